@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Triform.Platform.Core;
+
+/// <summary>
+/// Deep copy of a template tree with the values its fields hold right now. References to objects,
+/// components and transforms inside the tree are pointed at their copies; references outside stay.
+/// Arrays, lists and [ByValue] records are copied; other values are shared.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static SceneObject Clone(Engine engine, SceneObject source)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(engine, source, null, map);
+        foreach (var pair in map)
+        {
+            if (pair.Key is Component from) CopyFields(from, (Component)pair.Value, map);
+        }
+        return copy;
+    }
+
+    private static SceneObject CopyTree(Engine engine, SceneObject source, SceneObject? parent, Dictionary<object, object> map)
+    {
+        var o = engine.NewObject(source.Name, parent);
+        o.Tag = source.Tag;
+        o.Layer = source.Layer;
+        if (!source.ActiveSelf) o.SetActive(false);
+        o.Transform.LocalPosition = source.Transform.LocalPosition;
+        o.Transform.LocalRotation = source.Transform.LocalRotation;
+        o.Transform.LocalScale = source.Transform.LocalScale;
+        map[source] = o;
+        map[source.Transform] = o.Transform;
+        foreach (var c in source.ComponentList)
+        {
+            if (c.IsDestroyed) continue;
+            var nc = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+            ResetBase(nc);
+            map[c] = nc;
+        }
+        // Components join after the whole map exists so that field copies can find their targets.
+        foreach (var c in source.ComponentList)
+        {
+            if (map.TryGetValue(c, out var nc)) o.AddComponent((Component)nc);
+        }
+        foreach (var child in source.ChildList) CopyTree(engine, child, o, map);
+        return o;
+    }
+
+    private static void ResetBase(Component c)
+    {
+        // Uninitialised objects skip field initialisers; the base needs its defaults.
+        c.FrameSlot = c.PhysicsSlot = c.LateSlot = -1;
+        c.EnabledRaw = true;
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    {
+        to.EnabledRaw = from.Enabled;
+        foreach (var f in FieldsOf(from.GetType())) f.SetValue(to, CopyValue(f.GetValue(from), map));
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var x = t; x != null && x != typeof(Component) && x != typeof(object); x = x.BaseType)
+        {
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.GetCustomAttribute<NotClonedAttribute>() == null) list.Add(f);
+            }
+        }
+        return list.ToArray();
+    });
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case SceneObject or Component or Transform:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate:
+                return value;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.TryGetValue(value, out var seen)) return seen;
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+            return copy;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            map[value] = list;
+            foreach (var item in (IList)value) list.Add(CopyValue(item, map));
+            return list;
+        }
+        if (type.IsDefined(typeof(ByValueAttribute), inherit: false))
+        {
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[value] = copy;
+            for (var x = type; x != null && x != typeof(object); x = x.BaseType)
+            {
+                foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    f.SetValue(copy, CopyValue(f.GetValue(value), map));
+                }
+            }
+            return copy;
+        }
+        return value;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Triform.Platform.Audio;
+using Triform.Platform.Input;
+using Triform.Platform.Math;
+using Triform.Platform.Physics;
+using Triform.Platform.Rendering;
+using Triform.Platform.Services;
+using Triform.Platform.Storage;
+using Triform.Platform.Time;
+using Triform.Platform.UI;
+
+namespace Triform.Platform.Core;
+
+/// <summary>
+/// One running game: the scene, the clock and every facility, driven one frame at a time on one thread.
+/// A frame runs input, the due physics steps, frame hooks, delayed calls and sequences, late hooks,
+/// particles, the destruction queue and finally any scene load that was asked for.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<SceneObject> templates = new();
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new Log();
+        CatchComponentFaults = options.CatchComponentFaults;
+        Random = new EngineRandom(options.Seed);
+        Store = options.Store ?? new MemoryPreferenceStore();
+        App = options.App ?? new RecordingAppServices();
+        Analytics = options.Analytics ?? new RecordingAnalytics();
+        Objects = new ObjectRegistry();
+        Lifecycle = new Lifecycle(this);
+        Messages = new Messenger(this);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this, options.Scenes ?? new SceneList());
+        Physics = new PhysicsWorld(this);
+        Input = new InputState(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        Render = new RenderWorld(this);
+        Current = this;
+    }
+
+    /// <summary>The engine most recently made; static game code reaches the running game through it.</summary>
+    public static Engine? Current { get; private set; }
+
+    public Clock Time { get; } = new();
+    public EngineRandom Random { get; }
+    public Log Log { get; }
+    public IPreferenceStore Store { get; }
+    public IAppServices App { get; }
+    public IAnalytics Analytics { get; }
+    public ObjectRegistry Objects { get; }
+    public Lifecycle Lifecycle { get; }
+    public Messenger Messages { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public RenderWorld Render { get; }
+
+    public bool CatchComponentFaults { get; set; }
+
+    /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Runs one frame that lasted <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        InFrame = true;
+        int steps = Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        Ui.Dispatch();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunPhysics();
+            Physics.Step(Clock.FixedStep);
+            Time.InFixedStep = false;
+        }
+        Lifecycle.StartPending();
+        Lifecycle.RunFrame();
+        Scheduler.RunDue();
+        Lifecycle.RunLate();
+        Render.Update(Time.Delta);
+        Audio.Update();
+        FlushDestroyQueue();
+        InFrame = false;
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>A new root object of the scene.</summary>
+    public SceneObject Create(string name)
+    {
+        var o = new SceneObject(this, name, template: false);
+        Objects.AddRoot(o);
+        Lifecycle.Adopt(o);
+        return o;
+    }
+
+    /// <summary>A new template: kept out of the scene, never run, only copied by <see cref="Spawn(SceneObject)"/>.</summary>
+    public SceneObject CreateTemplate(string name)
+    {
+        var o = new SceneObject(this, name, template: true);
+        templates.Add(o);
+        return o;
+    }
+
+    internal SceneObject NewObject(string name, SceneObject? parent) => parent == null ? Create(name) : parent.AddChild(name);
+
+    public SceneObject Spawn(SceneObject original) =>
+        Spawn(original, original.Transform.Position, original.Transform.Rotation);
+
+    /// <summary>
+    /// A copy of the whole tree with the values its fields hold now, placed at the given spot. Its hooks run
+    /// once the copy is complete.
+    /// </summary>
+    public SceneObject Spawn(SceneObject original, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        Lifecycle.BeginBuild();
+        try
+        {
+            var copy = Cloner.Clone(this, original);
+            if (parent != null) copy.SetParent(parent, keepWorld: false);
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+            return copy;
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
+    /// <summary>Destroys at the end of this frame, or after a delay in game time.</summary>
+    public void Destroy(SceneObject? o, float delay = 0f)
+    {
+        if (o == null || o.IsDestroyed || o.QueuedForDestroy) return;
+        if (delay > 0f)
+        {
+            Scheduler.DestroyLater(o, null, delay);
+            return;
+        }
+        if (!InFrame)
+        {
+            DestroyNow(o);
+            return;
+        }
+        o.QueuedForDestroy = true;
+        destroyQueue.Add(o);
+    }
+
+    public void Destroy(Component? c, float delay = 0f)
+    {
+        if (c == null || c.IsDestroyed) return;
+        if (delay > 0f) Scheduler.DestroyLater(null, c, delay);
+        else if (!InFrame) DestroyNow(c);
+        else componentDestroyQueue.Add(c);
+    }
+
+    public void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        o.Detach();
+        templates.Remove(o);
+        Retire(o);
+    }
+
+    public void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Lifecycle.Retire(c);
+        c.Object.RemoveComponent(c);
+    }
+
+    private void Retire(SceneObject o)
+    {
+        bool wasActive = o.ActiveInScene;
+        var comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++) Lifecycle.Retire(comps[i]);
+        o.ActiveInScene = false;
+        o.IsDestroyed = true;
+        if (wasActive) Scheduler.StopSequencesOf(o);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) Retire(children[i]);
+    }
+
+    private void FlushDestroyQueue()
+    {
+        // Destroy hooks may queue more; keep going until the queue is empty.
+        for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Removes everything of the current scene except what is kept across scenes.</summary>
+    internal void ClearScene()
+    {
+        FlushDestroyQueue();
+        var roots = new List<SceneObject>(Objects.Roots);
+        foreach (var r in roots)
+        {
+            if (!r.SurvivesSceneChanges) DestroyNow(r);
+        }
+        foreach (var t in templates.ToArray())
+        {
+            if (!t.SurvivesSceneChanges) DestroyNow(t);
+        }
+        Scheduler.DropDestroyed();
+    }
+}

@@ -1,0 +1,57 @@
+using Triform.Platform.Core;
+
+namespace Triform.Platform.Services;
+
+/// <summary>
+/// Runs an engine without a window at a fixed frame time: the verbs tests and the headless program use.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public HeadlessHost(EngineOptions? options = null, float frameTime = DefaultFrameTime)
+    {
+        Engine = new Engine(options ?? new EngineOptions { CatchComponentFaults = false });
+        FrameTime = frameTime;
+    }
+
+    public Engine Engine { get; }
+
+    public float FrameTime { get; set; }
+
+    public void Load(string scene)
+    {
+        if (!Engine.Scenes.Load(scene)) throw new InvalidOperationException($"no scene '{scene}'");
+    }
+
+    public void Load(int index)
+    {
+        if (!Engine.Scenes.Load(index)) throw new InvalidOperationException($"no scene {index}");
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
+    }
+
+    /// <summary>Steps frames for this many seconds of real frame time.</summary>
+    public void StepSeconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Step(frames);
+    }
+
+    /// <summary>
+    /// Steps until the condition holds; fails with the message after <paramref name="maxSeconds"/> of frame time.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds, string what)
+    {
+        float elapsed = 0f;
+        while (!condition())
+        {
+            if (elapsed >= maxSeconds) throw new TimeoutException($"not within {maxSeconds} s: {what}");
+            Engine.Frame(FrameTime);
+            elapsed += FrameTime;
+        }
+    }
+}

@@ -1,0 +1,278 @@
+using System.Collections;
+using Triform.Platform.Core;
+using Triform.Platform.Services;
+
+namespace Triform.Platform.Time;
+
+/// <summary>
+/// Delayed calls by name and timed sequences, both in game time. Delayed calls go on while their object is
+/// inactive and are dropped when it is destroyed; sequences stop when their object goes inactive or away.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly Engine engine;
+    private readonly List<DelayedCall> calls = new();
+    private readonly List<Sequence> sequences = new();
+    private readonly List<(SceneObject? obj, Component? comp, double due)> destroyTimers = new();
+    private bool runningCalls;
+
+    internal Scheduler(Engine engine) => this.engine = engine;
+
+    public int RunningSequences
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in sequences) if (s.IsRunning) n++;
+            return n;
+        }
+    }
+
+    internal void Invoke(Component target, string method, float delay, float interval)
+    {
+        if (target.IsDestroyed) return;
+        if (MethodCache.Find(target.GetType(), method, null, includePrivate: true) == null)
+        {
+            engine.Log.Once(LogLevel.Error, $"invoke:{target.GetType().FullName}:{method}",
+                $"delayed call '{method}' names no method of {target.GetType().Name}");
+            return;
+        }
+        calls.Add(new DelayedCall(target, method, engine.Time.Now + MathF.Max(0f, delay), interval));
+    }
+
+    internal void CancelInvoke(Component target, string? method)
+    {
+        foreach (var c in calls)
+        {
+            if (c.Target == target && (method == null || c.Method == method)) c.Cancelled = true;
+        }
+    }
+
+    internal bool IsInvoking(Component target, string method)
+    {
+        foreach (var c in calls)
+        {
+            if (!c.Cancelled && c.Target == target && c.Method == method) return true;
+        }
+        return false;
+    }
+
+    internal void DestroyLater(SceneObject? obj, Component? comp, float delay) =>
+        destroyTimers.Add((obj, comp, engine.Time.Now + delay));
+
+    internal Sequence Start(Component owner, IEnumerator routine, string? name)
+    {
+        var s = new Sequence(owner, routine, name);
+        if (!owner.Object.ActiveInScene || owner.IsDestroyed)
+        {
+            engine.Log.Once(LogLevel.Warning, $"seq-inactive:{owner.GetType().FullName}:{name}",
+                $"{owner} cannot start a sequence while its object is inactive");
+            s.IsRunning = false;
+            return s;
+        }
+        sequences.Add(s);
+        Advance(s);
+        return s;
+    }
+
+    internal Sequence? StartByName(Component owner, string method, object? argument)
+    {
+        var m = MethodCache.Find(owner.GetType(), method, argument?.GetType(), includePrivate: true);
+        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+        {
+            engine.Log.Once(LogLevel.Error, $"seq:{owner.GetType().FullName}:{method}",
+                $"sequence '{method}' names no sequence method of {owner.GetType().Name}");
+            return null;
+        }
+        var routine = (IEnumerator?)MethodCache.Call(m, owner, argument);
+        return routine == null ? null : Start(owner, routine, method);
+    }
+
+    internal void Stop(Sequence? s)
+    {
+        if (s != null) s.IsRunning = false;
+    }
+
+    internal void StopByName(Component owner, string method)
+    {
+        foreach (var s in sequences)
+        {
+            if (s.Owner == owner && s.Name == method) s.IsRunning = false;
+        }
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in sequences)
+        {
+            if (s.Owner == owner) s.IsRunning = false;
+        }
+    }
+
+    internal void StopSequencesOf(SceneObject o)
+    {
+        foreach (var s in sequences)
+        {
+            if (s.Owner.Object == o) s.IsRunning = false;
+        }
+    }
+
+    /// <summary>Drops what a destroyed component had waiting.</summary>
+    internal void Forget(Component c)
+    {
+        foreach (var call in calls)
+        {
+            if (call.Target == c) call.Cancelled = true;
+        }
+        StopAll(c);
+    }
+
+    internal void RunDue()
+    {
+        double now = engine.Time.Now;
+        RunCalls(now);
+        RunSequences(now);
+        RunDestroyTimers(now);
+    }
+
+    private void RunCalls(double now)
+    {
+        if (runningCalls) return;
+        runningCalls = true;
+        // Calls added while running wait for the next frame; the count is fixed first.
+        int n = calls.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = calls[i];
+            if (c.Cancelled || c.Due > now) continue;
+            if (c.Target.IsDestroyed || c.Target.Object.IsDestroyed) { c.Cancelled = true; continue; }
+            if (c.Interval > 0f) c.Due += c.Interval;
+            else c.Cancelled = true;
+            var m = MethodCache.Find(c.Target.GetType(), c.Method, null, includePrivate: true)!;
+            engine.Messages.Invoke(m, c.Target, null, c.Method);
+        }
+        calls.RemoveAll(static c => c.Cancelled);
+        runningCalls = false;
+    }
+
+    private void RunSequences(double now)
+    {
+        int n = sequences.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var s = sequences[i];
+            if (!s.IsRunning || engine.Time.FrameCount < s.NotBeforeFrame) continue;
+            if (s.Awaited != null)
+            {
+                if (s.Awaited.IsRunning) continue;
+                s.Awaited = null;
+            }
+            else if (s.Until != null)
+            {
+                if (!s.Until()) continue;
+                s.Until = null;
+            }
+            else if ((s.RealTime ? engine.Time.RealNow : now) < s.ResumeAt)
+            {
+                continue;
+            }
+            Advance(s);
+        }
+        int w = 0;
+        for (int r = 0; r < sequences.Count; r++)
+        {
+            if (sequences[r].IsRunning) sequences[w++] = sequences[r];
+        }
+        sequences.RemoveRange(w, sequences.Count - w);
+    }
+
+    private void Advance(Sequence s)
+    {
+        while (s.IsRunning)
+        {
+            var top = s.Stack.Peek();
+            bool more;
+            if (engine.CatchComponentFaults)
+            {
+                try { more = top.MoveNext(); }
+                catch (Exception e)
+                {
+                    engine.Log.Once(LogLevel.Error, $"seqfault:{s.Owner.GetType().FullName}:{e.GetType().Name}",
+                        $"{s.Owner} sequence failed: {e.GetType().Name}: {e.Message}");
+                    s.IsRunning = false;
+                    return;
+                }
+            }
+            else
+            {
+                more = top.MoveNext();
+            }
+            if (!s.IsRunning) return;
+            if (!more)
+            {
+                s.Stack.Pop();
+                if (s.Stack.Count == 0) { s.IsRunning = false; return; }
+                continue;
+            }
+            // Whatever it waits for, a sequence resumes in a later frame than the one it yielded in.
+            s.NotBeforeFrame = engine.Time.FrameCount + 1;
+            switch (top.Current)
+            {
+                case null:
+                    s.ResumeAt = double.NegativeInfinity; // next frame
+                    s.RealTime = false;
+                    return;
+                case WaitSeconds w:
+                    s.ResumeAt = engine.Time.Now + w.Duration;
+                    s.RealTime = false;
+                    return;
+                case WaitRealSeconds rw:
+                    s.ResumeAt = engine.Time.RealNow + rw.Duration;
+                    s.RealTime = true;
+                    return;
+                case WaitUntil u:
+                    if (u.Condition()) continue;
+                    s.Until = u.Condition;
+                    return;
+                case Sequence other:
+                    if (!other.IsRunning) continue;
+                    s.Awaited = other;
+                    return;
+                case IEnumerator nested:
+                    s.Stack.Push(nested);
+                    continue;
+                case float f:
+                    s.ResumeAt = engine.Time.Now + f;
+                    s.RealTime = false;
+                    return;
+                case int i:
+                    s.ResumeAt = engine.Time.Now + i;
+                    s.RealTime = false;
+                    return;
+                default:
+                    s.ResumeAt = double.NegativeInfinity;
+                    s.RealTime = false;
+                    return;
+            }
+        }
+    }
+
+    private void RunDestroyTimers(double now)
+    {
+        for (int i = destroyTimers.Count - 1; i >= 0; i--)
+        {
+            var t = destroyTimers[i];
+            if (t.due > now) continue;
+            destroyTimers.RemoveAt(i);
+            if (t.obj != null) engine.Destroy(t.obj);
+            else engine.Destroy(t.comp);
+        }
+    }
+
+    /// <summary>Everything pending for objects that a scene load removed.</summary>
+    internal void DropDestroyed()
+    {
+        calls.RemoveAll(static c => c.Cancelled || c.Target.IsDestroyed);
+        destroyTimers.RemoveAll(static t => (t.obj?.IsDestroyed ?? false) || (t.comp?.IsDestroyed ?? false));
+    }
+}
