@@ -14,6 +14,9 @@ public sealed class RenderEnvironment
 
     public float GroundHeight { get; set; } = -0.02f;
 
+    /// <summary>Height of the ground that round shadows under moving things fall on.</summary>
+    public float ShadowHeight { get; set; }
+
     /// <summary>Light that reaches every surface, whatever faces where.</summary>
     public Rgba Ambient { get; set; } = new(0.35f, 0.38f, 0.45f);
 
@@ -29,6 +32,7 @@ public sealed class RenderEnvironment
         DrawGround = d.DrawGround;
         GroundColor = d.GroundColor;
         GroundHeight = d.GroundHeight;
+        ShadowHeight = d.ShadowHeight;
         Ambient = d.Ambient;
         FogDistance = d.FogDistance;
     }

@@ -1,0 +1,34 @@
+using Raylib_cs;
+using Triform.Platform.Rendering;
+
+namespace Triform.Desktop.Drawing;
+
+/// <summary>Each primitive shape once on the CPU (for merging) and once on the GPU (for single draws).</summary>
+public sealed class PrimitiveLibrary : IDisposable
+{
+    private readonly MeshData[] data;
+    private readonly Mesh[] meshes;
+
+    public PrimitiveLibrary()
+    {
+        var shapes = Enum.GetValues<PrimitiveShape>();
+        data = new MeshData[shapes.Length];
+        meshes = new Mesh[shapes.Length];
+        foreach (var s in shapes)
+        {
+            data[(int)s] = PrimitiveMeshes.Build(s);
+            meshes[(int)s] = GpuMesh.Upload(data[(int)s]);
+        }
+    }
+
+    public MeshData Data(PrimitiveShape shape) => data[Index(shape)];
+
+    public Mesh Mesh(PrimitiveShape shape) => meshes[Index(shape)];
+
+    public void Dispose()
+    {
+        foreach (var m in meshes) Raylib.UnloadMesh(m);
+    }
+
+    private int Index(PrimitiveShape shape) => (uint)shape < (uint)meshes.Length ? (int)shape : 0;
+}

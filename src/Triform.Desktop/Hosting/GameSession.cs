@@ -1,0 +1,57 @@
+using System.Globalization;
+using Triform.Desktop.Launch;
+using Triform.Game.content;
+using Triform.Platform.Core;
+using Triform.Platform.Services;
+
+namespace Triform.Desktop.Hosting;
+
+/// <summary>The engine with the program's services and build list, shared by the window and the headless loop.</summary>
+public sealed class GameSession
+{
+    private GameSession(Engine engine, SceneDefinition start, DesktopServices services)
+    {
+        Engine = engine;
+        StartScene = start;
+        Services = services;
+    }
+
+    public Engine Engine { get; }
+
+    public SceneDefinition StartScene { get; }
+
+    public DesktopServices Services { get; }
+
+    /// <summary>Null when the asked-for scene is not in the build list; the reason is written to <paramref name="error"/>.</summary>
+    public static GameSession? Create(LaunchOptions options, TextWriter error, SceneList? scenes = null)
+    {
+        scenes ??= SceneCatalog.Create();
+        var start = Resolve(scenes, options.Scene);
+        if (start == null)
+        {
+            error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
+            foreach (var s in scenes.All) error.WriteLine($"  {s.Index}  {s.Name}");
+            return null;
+        }
+        var services = DesktopServices.Create(options);
+        var engine = new Engine(new EngineOptions
+        {
+            Seed = options.Seed ?? 12345,
+            Scenes = scenes,
+            Store = services.Store,
+            App = services.App,
+            Analytics = services.Analytics,
+            Log = services.Log,
+        });
+        return new GameSession(engine, start, services);
+    }
+
+    public void LoadStartScene() => Engine.Scenes.Load(StartScene.Index);
+
+    private static SceneDefinition? Resolve(SceneList scenes, string? asked)
+    {
+        if (string.IsNullOrEmpty(asked)) return scenes.ByIndex(0);
+        if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
+        return scenes.ByName(asked);
+    }
+}

@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Triform.Platform.Services;
+
+namespace Triform.Desktop.Hosting;
+
+/// <summary>
+/// Saves the frame being drawn as a PNG; call after everything is drawn and before the frame ends. Raylib's
+/// own F12 capture writes "screenshotNNN.png" into the working folder; that copy is removed so the player's
+/// screenshots all land in the data folder.
+/// </summary>
+public sealed class ScreenCapture
+{
+    private readonly Log log;
+    private string? strayRaylibShot;
+    private int raylibCounter;
+
+    public ScreenCapture(Log log) => this.log = log;
+
+    public bool Save(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"screenshot '{path}' cannot be saved: {e.Message}");
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) log.Info($"screenshot saved to {path}");
+        else log.Error($"screenshot '{path}' cannot be saved");
+        return ok;
+    }
+
+    /// <summary>The F12 shot: a new numbered file in the data folder (or the working folder without one).</summary>
+    public void SaveNumbered(string? folder)
+    {
+        folder ??= Directory.GetCurrentDirectory();
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string path = Path.Combine(folder, $"triform-{stamp}.png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"triform-{stamp}-{n}.png");
+        Save(path);
+        var stray = Path.Combine(Directory.GetCurrentDirectory(), $"screenshot{raylibCounter:000}.png");
+        raylibCounter++;
+        strayRaylibShot = File.Exists(stray) ? null : stray;
+    }
+
+    /// <summary>After the frame ended: drops the copy Raylib made of an F12 frame, if it made one.</summary>
+    public void AfterFrame()
+    {
+        if (strayRaylibShot == null) return;
+        try
+        {
+            if (File.Exists(strayRaylibShot)) File.Delete(strayRaylibShot);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        strayRaylibShot = null;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Triform.Desktop.Drawing;
+using Triform.Desktop.Launch;
+using Triform.Platform.Services;
+
+namespace Triform.Desktop.Hosting;
+
+/// <summary>
+/// The program with a window: one engine frame per drawn frame, measured frame time unless a fixed one is
+/// asked for, until the window closes, the game quits or the frame limit is reached.
+/// </summary>
+public sealed class WindowRunner
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+
+    private readonly GameSession session;
+    private readonly LaunchOptions options;
+    private readonly ScreenCapture capture;
+    private readonly FullScreenToggle fullScreen = new();
+
+    public WindowRunner(GameSession session, LaunchOptions options)
+    {
+        this.session = session;
+        this.options = options;
+        capture = new ScreenCapture(session.Engine.Log);
+    }
+
+    /// <summary>Called once a frame after the engine frame and before drawing; the bench adds its load here.</summary>
+    public Action<WindowRunner>? BeforeDraw { get; set; }
+
+    public SceneDrawer? Drawer { get; private set; }
+
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Runs until done; the exit status is 0, or 1 when a screenshot that was asked for could not be saved.</summary>
+    public int Run()
+    {
+        var engine = session.Engine;
+        var log = engine.Log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Triform");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window could not be opened (is there a display?)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        int status = 0;
+        try
+        {
+            Drawer = new SceneDrawer(engine);
+            session.LoadStartScene();
+            status = Loop();
+        }
+        finally
+        {
+            Drawer?.Dispose();
+            session.Services.Close();
+            Raylib.CloseWindow();
+        }
+        log.Info("closed");
+        return status;
+    }
+
+    private int Loop()
+    {
+        var engine = session.Engine;
+        int status = 0;
+        long limit = options.Frames ?? long.MaxValue;
+        long shotAt = options.Screenshot == null ? -1 : options.Frames ?? 1;
+        while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullScreen.Toggle(engine.Log);
+            float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
+            engine.Frame(dt);
+            BeforeDraw?.Invoke(this);
+
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Render.Environment.SkyHorizon));
+            if (w >= 1 && h >= 1) Drawer!.Draw(w, h);
+            FramesDrawn++;
+            if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.SaveNumbered(session.Services.DataFolder);
+            Raylib.EndDrawing();
+            capture.AfterFrame();
+        }
+        return status;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Triform.Desktop.Launch;
+
+/// <summary>What the command line asked for; null means "not given".</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public float? FixedDt { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
+    public int TargetFps { get; init; } = 60;
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Triform.Desktop.Launch;
+
+/// <summary>Reads the command line. A bad flag or value is reported with what is accepted, status 2.</summary>
+public static class LaunchParser
+{
+    public static LaunchParse Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "folder for preferences, log, analytics and screenshots", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "seed of the game's random numbers", HelpName = "N" };
+        var scene = new Option<string>("--scene") { Description = "scene to start on, by name or build index (default: index 0)", HelpName = "NAME|INDEX" };
+        var frames = new Option<int?>("--frames") { Description = "quit after this many frames", HelpName = "N" };
+        var screenshot = new Option<string>("--screenshot") { Description = "save a PNG of the last frame (of the first frame without --frames)", HelpName = "FILE" };
+        var fixedDt = new Option<float?>("--fixed-dt") { Description = "use this frame time instead of the measured one (0 < s <= 1)", HelpName = "SECONDS" };
+        var headless = new Option<bool>("--headless") { Description = "run the same loop without a window" };
+        frames.Validators.Add(r => Check(r, r.GetValueOrDefault<int?>() is null or > 0, "--frames takes a whole number of 1 or more"));
+        fixedDt.Validators.Add(r => Check(r, r.GetValueOrDefault<float?>() is not { } v || (float.IsFinite(v) && v > 0f && v <= 1f), "--fixed-dt takes seconds above 0 and at most 1, e.g. 0.0166"));
+        screenshot.Validators.Add(r => Check(r, r.GetValueOrDefault<string>() is not { } f || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase), "--screenshot takes a file name ending in .png"));
+
+        var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
+        {
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless,
+        };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine($"triform: {e.Message}");
+            error.WriteLine();
+            WriteHelp(root, error);
+            return new LaunchParse(null, LaunchParse.BadUsage);
+        }
+        if (result.Action != null)
+        {
+            // --help or --version: print and stop.
+            int code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return new LaunchParse(null, code);
+        }
+        var options = new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Scene = result.GetValue(scene),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            FixedDt = result.GetValue(fixedDt),
+            Headless = result.GetValue(headless),
+        };
+        return new LaunchParse(options, 0);
+    }
+
+    private static void Check(OptionResult r, bool ok, string message)
+    {
+        if (!ok) r.AddError(message);
+    }
+
+    private static void WriteHelp(RootCommand root, TextWriter to)
+    {
+        root.Parse("--help").Invoke(new InvocationConfiguration { Output = to, Error = to });
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Triform.Desktop.Tests.Support;
+
+namespace Triform.Desktop.Tests;
+
+/// <summary>The real program in a real window on the sandbox, checked through its own screenshot.</summary>
+public class SandboxWindowTests
+{
+    private const int Frames = 20;
+    private const float Dt = 1f / 60f;
+
+    [DisplayFact]
+    public void ScreenshotShowsTheRobotTheGroundAndTheSkyWhereTheCameraPutsThem()
+    {
+        using var temp = new TempFolder();
+        var shot = temp.File("sandbox.png");
+        var run = ProgramRun.Start("--data-dir", temp.File("data"), "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+            "--fixed-dt", Dt.ToString("R", CultureInfo.InvariantCulture), "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        var picture = Picture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 100, "the picture is (nearly) one flat colour");
+
+        var replay = new SandboxReplay(Frames, Dt);
+        var torso = picture.At(replay.ScreenOf(replay.PositionOf("Torso")));
+        Assert.True(torso.R > 100 && torso.R > torso.G * 1.5 && torso.G > torso.B, $"robot torso should be orange, got {Show(torso)}");
+
+        var grass = picture.At(replay.ScreenOf(new Vector3(9f, 0f, 2f)));
+        Assert.True(grass.G > grass.R + 20 && grass.G > grass.B + 20, $"ground right of the road should be grass, got {Show(grass)}");
+
+        var sky = picture.At(replay.ScreenOf(new Vector3(0f, 80f, 400f)));
+        Assert.True(sky.B > sky.R + 30, $"high above the far road should be sky, got {Show(sky)}");
+    }
+
+    [DisplayFact]
+    public void WorldRightIsScreenRight()
+    {
+        // The glass tower stands at +X and the concrete one at -X; a mirrored picture would swap them.
+        using var temp = new TempFolder();
+        var shot = temp.File("towers.png");
+        var run = ProgramRun.Start("--data-dir", temp.File("data"), "--frames", "2", "--fixed-dt", "0.02", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = Picture.Load(shot);
+        var replay = new SandboxReplay(2, 0.02f);
+
+        var glass = replay.ScreenOf(new Vector3(18f, 12f, 41.4f));
+        var concrete = replay.ScreenOf(new Vector3(-16f, 12f, 38.9f));
+        Assert.True(glass.X > picture.Width / 2f && concrete.X < picture.Width / 2f);
+        var g = picture.At(glass);
+        var c = picture.At(concrete);
+        Assert.True(g.B > g.R + 25, $"glass tower expected at {glass}, got {Show(g)}");
+        Assert.True(Math.Abs(c.R - c.B) < 30 && c.R > 100, $"concrete tower expected at {concrete}, got {Show(c)}");
+    }
+
+    private static string Show(Color c) => $"rgb({c.R},{c.G},{c.B})";
+}
