@@ -18,7 +18,8 @@ internal static class Cloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(engine, source, null, map);
-        foreach (var pair in map)
+        // Field copies add lists and records to the map; walk the pairs there were before them.
+        foreach (var pair in new List<KeyValuePair<object, object>>(map))
         {
             if (pair.Key is Component from) CopyFields(from, (Component)pair.Value, map);
         }
