@@ -9,7 +9,8 @@ public sealed partial class HeadlessHost
 {
     /// <summary>
     /// Clicks the shown button on the object of that name through the pointer at its centre: pointer down, one
-    /// frame, pointer up, one frame. Fails with the reason when no such button is shown or the click does not land.
+    /// frame, pointer up, one frame. Fails with the reason when no such button is shown or the click does not land;
+    /// the tap still happened then, so a control covering the button got it, as it would from a player.
     /// </summary>
     public void Press(string objectName)
     {

@@ -5,7 +5,7 @@ namespace Triform.Platform.UI;
 /// <summary>
 /// The root of a piece of screen: its object and everything below it is laid out in the window. Canvases draw
 /// by <see cref="SortOrder"/> (higher on top), then in scene order. A canvas below another canvas is a canvas of its own:
-/// its elements are not part of the outer one.
+/// its elements are not part of the outer one. The canvas object itself always covers the whole window.
 /// </summary>
 public sealed class Canvas : Component
 {

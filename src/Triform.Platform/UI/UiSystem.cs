@@ -23,6 +23,14 @@ namespace Triform.Platform.UI;
 /// Shortcuts: when a virtual button is pressed, the topmost shown button with that shortcut presses (if usable);
 /// buttons below with the same shortcut do not.
 /// </para>
+/// <para>
+/// Drawing: read <see cref="VisibleCanvases"/> once after the frame and walk each canvas's
+/// <see cref="Canvas.Elements"/> by index (a foreach over the list interfaces allocates). Per element:
+/// <see cref="UiImage"/> paints <see cref="UiImage.GetFillRect"/> (or a pie for a radial fill) in its colour;
+/// <see cref="UiButton"/> its rect in <see cref="UiButton.CurrentColor"/>; <see cref="Label"/> its
+/// <see cref="Label.Runs"/> at <see cref="Label.GetPixelFontSize"/>; <see cref="UiSlider"/> its background, fill and
+/// handle rects; the on-screen joystick its base rect and knob rect. Rects are window pixels, origin top-left.
+/// </para>
 /// </summary>
 public sealed class UiSystem
 {
@@ -140,7 +148,8 @@ public sealed class UiSystem
         {
             var gone = PressedControl;
             PressedControl = null;
-            Touch(gone).CallPointerUp(input.PointerPosition, cancelled: true);
+            // A destroyed control (its scene went away) is simply forgotten.
+            if (Component.Present(gone)) Touch(gone).CallPointerUp(input.PointerPosition, cancelled: true);
         }
         if (input.PointerPressed && input.PointerReleased && input.PointerHeld)
         {
@@ -187,7 +196,7 @@ public sealed class UiSystem
             var b = shortcutsHeld[i];
             if (IsShown(b) && !string.IsNullOrEmpty(b.Shortcut) && input.GetButton(b.Shortcut) && !input.GetButtonUp(b.Shortcut)) continue;
             shortcutsHeld.RemoveAt(i);
-            Touch(b).ShortcutUp();
+            if (Component.Present(b)) Touch(b).ShortcutUp();
         }
         if (stale) Gather();
         shortcutsSeen.Clear();
