@@ -6,20 +6,30 @@ namespace Triform.Game.Tests.game_state;
 
 public class GameControllerTests : GameTest
 {
-    /// <summary>One kill of the kind: the per-kind counter that rises, and whether it is a ground kill.</summary>
-    public static TheoryData<AssigningEnemy, string, bool> Kinds => new()
+    private static readonly string[] KillCounters =
+    [
+        nameof(GameController.killed_dron), nameof(GameController.killed_wasper), nameof(GameController.killed_mouse),
+        nameof(GameController.killed_rebort), nameof(GameController.killed_monkey),
+    ];
+
+    /// <summary>
+    /// Each kind with the number scenes use for it, the per-kind counter a kill raises, and whether it is a
+    /// ground kill.
+    /// </summary>
+    public static TheoryData<AssigningEnemy, int, string, bool> Kinds => new()
     {
-        { AssigningEnemy.dron, nameof(GameController.killed_dron), false },
-        { AssigningEnemy.wesper, nameof(GameController.killed_wasper), false },
-        { AssigningEnemy.mouse, nameof(GameController.killed_mouse), true },
-        { AssigningEnemy.rebort, nameof(GameController.killed_rebort), true },
-        { AssigningEnemy.monkey, nameof(GameController.killed_monkey), true },
+        { AssigningEnemy.dron, 0, nameof(GameController.killed_dron), false },
+        { AssigningEnemy.wesper, 1, nameof(GameController.killed_wasper), false },
+        { AssigningEnemy.mouse, 2, nameof(GameController.killed_mouse), true },
+        { AssigningEnemy.rebort, 3, nameof(GameController.killed_rebort), true },
+        { AssigningEnemy.monkey, 4, nameof(GameController.killed_monkey), true },
     };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void AKillCountsByItsKind(AssigningEnemy kind, string counter, bool ground)
+    public void AKillCountsByItsKind(AssigningEnemy kind, int number, string counter, bool ground)
     {
+        Assert.Equal(number, (int)kind);
         Assert.True(GameController.CountKill(kind));
         Assert.True(GameController.CountKill(kind));
 
@@ -80,12 +90,6 @@ public class GameControllerTests : GameTest
         host.Step(1);
         Assert.False(GameController.is_dron_active);
     }
-
-    private static readonly string[] KillCounters =
-    [
-        nameof(GameController.killed_dron), nameof(GameController.killed_wasper), nameof(GameController.killed_mouse),
-        nameof(GameController.killed_rebort), nameof(GameController.killed_monkey),
-    ];
 
     private static int Killed(string field) => (int)typeof(GameController).GetField(field)!.GetValue(null)!;
 }
