@@ -3,13 +3,13 @@ namespace Triform.Platform.Animation;
 /// <summary>Resolves a builder's names into a graph, leaving out (and noting) whatever does not fit.</summary>
 internal sealed class GraphAssembler
 {
-    private readonly AnimationGraphBuilder spec;
+    private readonly AnimationGraphBuilder source;
     private readonly List<string> problems = new();
     private readonly List<GraphParameter> parameters = new();
     private readonly Dictionary<string, GraphParameter> parameterByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> stateByName = new(StringComparer.Ordinal);
 
-    public GraphAssembler(AnimationGraphBuilder spec) => this.spec = spec;
+    public GraphAssembler(AnimationGraphBuilder source) => this.source = source;
 
     public AnimationGraph Assemble()
     {
@@ -17,19 +17,19 @@ internal sealed class GraphAssembler
         var states = AddStates();
         var any = AddTransitions(states);
         int defaultState = states.Count == 0 ? -1 : 0;
-        if (spec.DefaultState != null)
+        if (source.DefaultState != null)
         {
-            if (stateByName.TryGetValue(spec.DefaultState, out int d)) defaultState = d;
-            else Note($"default state '{spec.DefaultState}' does not exist; starting in the first state");
+            if (stateByName.TryGetValue(source.DefaultState, out int d)) defaultState = d;
+            else Note($"default state '{source.DefaultState}' does not exist; starting in the first state");
         }
-        return new AnimationGraph(spec.GraphName, parameters.ToArray(), states.ToArray(), any, defaultState, problems.ToArray());
+        return new AnimationGraph(source.GraphName, parameters.ToArray(), states.ToArray(), any, defaultState, problems.ToArray());
     }
 
-    private void Note(string problem) => problems.Add($"animation graph '{spec.GraphName}': {problem}");
+    private void Note(string problem) => problems.Add($"animation graph '{source.GraphName}': {problem}");
 
     private void AddParameters()
     {
-        foreach (var p in spec.Parameters)
+        foreach (var p in source.Parameters)
         {
             if (string.IsNullOrEmpty(p.Name)) { Note("a parameter without a name was left out"); continue; }
             if (parameterByName.ContainsKey(p.Name)) { Note($"parameter '{p.Name}' is declared twice; the first stays"); continue; }
@@ -44,7 +44,7 @@ internal sealed class GraphAssembler
     private List<ClipState> AddStates()
     {
         var states = new List<ClipState>();
-        foreach (var s in spec.States)
+        foreach (var s in source.States)
         {
             if (string.IsNullOrEmpty(s.Name)) { Note("a state without a name was left out"); continue; }
             if (stateByName.ContainsKey(s.Name)) { Note($"state '{s.Name}' is declared twice; the first stays"); continue; }
@@ -68,7 +68,7 @@ internal sealed class GraphAssembler
     private ClipEvent[] EventsOf(string state)
     {
         var list = new List<ClipEvent>();
-        foreach (var e in spec.Events)
+        foreach (var e in source.Events)
         {
             if (e.State != state) continue;
             if (string.IsNullOrEmpty(e.Method)) { Note($"state '{state}': an event without a method was left out"); continue; }
@@ -80,14 +80,14 @@ internal sealed class GraphAssembler
 
     private StateTransition[] AddTransitions(List<ClipState> states)
     {
-        foreach (var e in spec.Events)
+        foreach (var e in source.Events)
         {
             if (!stateByName.ContainsKey(e.State)) Note($"event '{e.Method}' names the missing state '{e.State}'; left out");
         }
         var any = new List<StateTransition>();
         var own = new List<StateTransition>[states.Count];
         for (int i = 0; i < own.Length; i++) own[i] = new List<StateTransition>();
-        foreach (var t in spec.Transitions)
+        foreach (var t in source.Transitions)
         {
             var made = Resolve(t.From, t.To, t.When);
             if (made == null) continue;
