@@ -11,8 +11,9 @@ public static class BlobBatch
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(texture.Id);
+        // Beginning a new kind of primitive resets the batch's texture, so the texture comes second.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture.Id);
     }
 
     /// <summary>A quad centred on a GL-space point, spanned by two half-size axes.</summary>

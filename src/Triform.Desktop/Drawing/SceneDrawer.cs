@@ -38,6 +38,8 @@ public sealed class SceneDrawer : IDisposable
 
     public StaticScenery Scenery => scenery;
 
+    public TextureBank Textures => textures;
+
     public void Draw(int width, int height)
     {
         Stats = default;

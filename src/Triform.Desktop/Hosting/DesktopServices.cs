@@ -1,46 +1,68 @@
+using Raylib_cs;
 using Triform.Desktop.Launch;
+using Triform.Desktop.Services;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
 
 namespace Triform.Desktop.Hosting;
 
 /// <summary>
-/// The outside world as the engine sees it when the program runs: log, preference store, analytics, app services
-/// and the data folder (null when it could not be made; play then goes on in memory).
+/// The outside world as the engine sees it when the program runs: the log (stderr and triform.log), the preference
+/// store, analytics and app services, all in the data folder. A folder that cannot be used is one line in the log;
+/// play then goes on with everything in memory.
 /// </summary>
 public sealed class DesktopServices
 {
     private readonly QuitFlag quit;
+    private readonly FileLogSink? fileLog;
 
-    private DesktopServices(Log log, IPreferenceStore store, IAnalytics analytics, IAppServices app, QuitFlag quit, string? dataFolder)
+    private DesktopServices(Log log, DataFolder folder, IPreferenceStore store, IAnalytics analytics, QuitFlag quit, FileLogSink? fileLog)
     {
         Log = log;
+        Folder = folder;
         Store = store;
         Analytics = analytics;
-        App = app;
         this.quit = quit;
-        DataFolder = dataFolder;
+        this.fileLog = fileLog;
+        App = new DesktopAppServices(log, quit.Raise, SetClipboard);
     }
 
     public Log Log { get; }
+    public DataFolder Folder { get; }
     public IPreferenceStore Store { get; }
     public IAnalytics Analytics { get; }
     public IAppServices App { get; }
-    public string? DataFolder { get; }
+
+    /// <summary>Where screenshots go: the data folder when it can be written, else null.</summary>
+    public string? DataFolder => Folder.IsWritable ? Folder.Path : null;
 
     public bool QuitRequested => quit.Raised;
 
     public static DesktopServices Create(LaunchOptions options)
     {
         var log = new Log();
-        log.Attach(new ConsoleLogSink());
-        var quit = new QuitFlag();
-        string? folder = TempDataFolder.Resolve(options.DataDir, log);
-        return new DesktopServices(log, new MemoryPreferenceStore(), new RecordingAnalytics(), new QuitRecorder(quit), quit, folder);
+        log.Attach(new StderrLogSink());
+        var folder = Platform.Storage.DataFolder.Resolve(options.DataDir, log);
+        FileLogSink? fileLog = null;
+        if (folder.IsWritable)
+        {
+            fileLog = new FileLogSink(folder.Path);
+            if (fileLog.IsWorking) log.Attach(fileLog);
+        }
+        var store = PreferenceStores.Open(folder, log);
+        IAnalytics analytics = folder.IsWritable ? new FileAnalytics(folder.Path, log) : new RecordingAnalytics();
+        return new DesktopServices(log, folder, store, analytics, new QuitFlag(), fileLog);
     }
 
-    /// <summary>Writes out whatever the store still holds; called once on the way out.</summary>
+    /// <summary>On the way out: a save that failed earlier gets one more try, and the log file is closed.</summary>
     public void Close()
     {
+        if (Store is FilePreferenceStore file) file.Flush();
+        fileLog?.Dispose();
+    }
+
+    private static void SetClipboard(string text)
+    {
+        if (Raylib.IsWindowReady()) Raylib.SetClipboardText(text);
     }
 }

@@ -11,7 +11,6 @@ namespace Triform.Desktop.Hosting;
 public sealed class ScreenCapture
 {
     private readonly Log log;
-    private string? strayRaylibShot;
     private int raylibCounter;
 
     public ScreenCapture(Log log) => this.log = log;
@@ -37,7 +36,10 @@ public sealed class ScreenCapture
         return ok;
     }
 
-    /// <summary>The F12 shot: a new numbered file in the data folder (or the working folder without one).</summary>
+    /// <summary>
+    /// The F12 shot: a new numbered file in the data folder (or the working folder without one). Raylib has already
+    /// written its own copy while ending the frame the key went down in; a copy of that name made just now goes.
+    /// </summary>
     public void SaveNumbered(string? folder)
     {
         folder ??= Directory.GetCurrentDirectory();
@@ -47,16 +49,14 @@ public sealed class ScreenCapture
         Save(path);
         var stray = Path.Combine(Directory.GetCurrentDirectory(), $"screenshot{raylibCounter:000}.png");
         raylibCounter++;
-        strayRaylibShot = File.Exists(stray) ? null : stray;
+        RemoveIfFresh(stray);
     }
 
-    /// <summary>After the frame ended: drops the copy Raylib made of an F12 frame, if it made one.</summary>
-    public void AfterFrame()
+    private static void RemoveIfFresh(string path)
     {
-        if (strayRaylibShot == null) return;
         try
         {
-            if (File.Exists(strayRaylibShot)) File.Delete(strayRaylibShot);
+            if (File.Exists(path) && DateTime.UtcNow - File.GetLastWriteTimeUtc(path) < TimeSpan.FromSeconds(3)) File.Delete(path);
         }
         catch (IOException)
         {
@@ -64,6 +64,5 @@ public sealed class ScreenCapture
         catch (UnauthorizedAccessException)
         {
         }
-        strayRaylibShot = null;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
+using Triform.Desktop.Input;
+using Triform.Desktop.Ui;
 using Triform.Desktop.Launch;
 using Triform.Platform.Services;
 
@@ -34,6 +36,8 @@ public sealed class WindowRunner
 
     public SceneDrawer? Drawer { get; private set; }
 
+    public CanvasDrawer? Canvases { get; private set; }
+
     public long FramesDrawn { get; private set; }
 
     /// <summary>Runs until done; the exit status is 0, or 1 when a screenshot that was asked for could not be saved.</summary>
@@ -56,16 +60,19 @@ public sealed class WindowRunner
         try
         {
             Drawer = new SceneDrawer(engine);
+            Canvases = new CanvasDrawer(engine, Drawer.Textures);
+            log.Info($"text font: {Canvases.Font.Source}");
             session.LoadStartScene();
             status = Loop();
         }
         finally
         {
+            Canvases?.Dispose();
             Drawer?.Dispose();
-            session.Services.Close();
             Raylib.CloseWindow();
+            log.Info($"window closed after {FramesDrawn} frames");
+            session.Services.Close();
         }
-        log.Info("closed");
         return status;
     }
 
@@ -75,22 +82,30 @@ public sealed class WindowRunner
         int status = 0;
         long limit = options.Frames ?? long.MaxValue;
         long shotAt = options.Screenshot == null ? -1 : options.Frames ?? 1;
+        var feed = new InputFeed(new RaylibInput());
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullScreen.Toggle(engine.Log);
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            bool drawable = w >= 1 && h >= 1;
+            if (!drawable) engine.Log.Once(LogLevel.Warning, $"window-size:{w}x{h}", $"the window is {w}x{h}; nothing is drawn until it has room again");
+            engine.Ui.ScreenSize = new Vector2(Math.Max(1, w), Math.Max(1, h));
+            feed.Feed(engine.Input);
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
 
-            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ColorConvert.ToRaylib(engine.Render.Environment.SkyHorizon));
-            if (w >= 1 && h >= 1) Drawer!.Draw(w, h);
+            if (drawable)
+            {
+                Drawer!.Draw(w, h);
+                Canvases!.Draw(Drawer.View, w, h);
+            }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.SaveNumbered(session.Services.DataFolder);
             Raylib.EndDrawing();
-            capture.AfterFrame();
         }
         return status;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Platform.Animation;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
 
@@ -6,7 +7,8 @@ namespace Triform.Game.content.models;
 
 /// <summary>
 /// The low-poly robot: a torso with a head, arms hanging from shoulder pivots and legs from hip pivots, about
-/// 2 m tall with its feet at the root's origin, facing +Z. <see cref="RobotLimbs"/> swings the pivots.
+/// 2 m tall with its feet at the root's origin, facing +Z. <see cref="RobotLimbs"/> swings the pivots from its
+/// <see cref="RobotAnimation"/> state.
 /// </summary>
 public static class RobotModel
 {
@@ -33,7 +35,10 @@ public static class RobotModel
         Parts.Add(neck, "Visor", PrimitiveShape.Box, eyes, new Vector3(0f, 0.2f, 0.15f), new Vector3(0.28f, 0.07f, 0.04f));
         Parts.Add(neck, "Antenna", PrimitiveShape.Cylinder, frame, new Vector3(0.1f, 0.38f, 0f), new Vector3(0.03f, 0.16f, 0.03f));
 
+        var animator = root.AddComponent<AnimationController>();
+        animator.Graph = RobotAnimation.Graph();
         var limbs = root.AddComponent<RobotLimbs>();
+        limbs.Animator = animator;
         limbs.LeftArm = Limb(hips, "ShoulderL", -0.39f, 0.68f, body, frame, arm: true);
         limbs.RightArm = Limb(hips, "ShoulderR", 0.39f, 0.68f, body, frame, arm: true);
         limbs.LeftLeg = Limb(hips, "HipL", -0.16f, 0f, body, frame, arm: false);

@@ -29,6 +29,8 @@ public static class SandboxScene
 
         var robot = RobotModel.Build(engine, RobotSkin.Ember, RobotName);
         robot.Tag = "Player";
+        robot.AddComponent<SandboxWalker>();
+        SandboxHud.Build(engine, robot.GetComponent<RobotLimbs>()!);
 
         var cam = engine.Create(CameraName);
         cam.Tag = CameraView.MainCameraTag;

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using Triform.Platform.Input;
+
+namespace Triform.Desktop.Input;
+
+/// <summary>
+/// Turns keys, the gamepad and the mouse into the engine's virtual input, once a frame before the engine frame.
+/// The mouse is the touch screen: the left button held is a finger down at the cursor.
+/// </summary>
+public sealed class InputFeed
+{
+    /// <summary>Stick deflections smaller than this read as 0, so a worn stick does not walk the robot.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    private static readonly (string Name, KeyboardKey[] Keys, GamepadButton[] Pads)[] Buttons =
+    {
+        (InputNames.Fire1, new[] { KeyboardKey.J, KeyboardKey.LeftControl }, new[] { GamepadButton.RightFaceLeft, GamepadButton.RightTrigger2 }),
+        (InputNames.Fire2, new[] { KeyboardKey.K, KeyboardKey.LeftAlt }, new[] { GamepadButton.RightFaceUp, GamepadButton.LeftTrigger2 }),
+        (InputNames.Jump, new[] { KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
+        (InputNames.ChangeForm, new[] { KeyboardKey.Tab, KeyboardKey.Q }, new[] { GamepadButton.RightTrigger1, GamepadButton.LeftTrigger1 }),
+        (InputNames.Cancel, new[] { KeyboardKey.Escape, KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight, GamepadButton.MiddleRight }),
+        (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),
+    };
+
+    private readonly IRawInput raw;
+    private bool focused = true;
+
+    public InputFeed(IRawInput raw) => this.raw = raw;
+
+    public void Feed(InputState input)
+    {
+        if (!raw.WindowFocused)
+        {
+            // Keys let go while the window is away never arrive; let go of everything once.
+            if (focused) input.ReleaseAll();
+            focused = false;
+            return;
+        }
+        focused = true;
+        bool pad = raw.GamepadAvailable;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            var (name, keys, pads) = Buttons[i];
+            input.SetButton(name, AnyKey(keys) || (pad && AnyPad(pads)));
+        }
+        float h = Keys(KeyboardKey.D, KeyboardKey.Right) - Keys(KeyboardKey.A, KeyboardKey.Left);
+        float v = Keys(KeyboardKey.W, KeyboardKey.Up) - Keys(KeyboardKey.S, KeyboardKey.Down);
+        if (pad)
+        {
+            var stick = new Vector2(raw.GamepadAxis(GamepadAxis.LeftX), -raw.GamepadAxis(GamepadAxis.LeftY));
+            if (stick.Length() >= StickDeadZone)
+            {
+                h += stick.X;
+                v += stick.Y;
+            }
+            h += (raw.GamepadDown(GamepadButton.LeftFaceRight) ? 1f : 0f) - (raw.GamepadDown(GamepadButton.LeftFaceLeft) ? 1f : 0f);
+            v += (raw.GamepadDown(GamepadButton.LeftFaceUp) ? 1f : 0f) - (raw.GamepadDown(GamepadButton.LeftFaceDown) ? 1f : 0f);
+        }
+        input.SetAxis(InputNames.Horizontal, Math.Clamp(h, -1f, 1f));
+        input.SetAxis(InputNames.Vertical, Math.Clamp(v, -1f, 1f));
+        input.SetPointer(raw.MousePosition, raw.MouseDown);
+    }
+
+    private float Keys(KeyboardKey a, KeyboardKey b) => raw.KeyDown(a) || raw.KeyDown(b) ? 1f : 0f;
+
+    private bool AnyKey(KeyboardKey[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (raw.KeyDown(keys[i])) return true;
+        }
+        return false;
+    }
+
+    private bool AnyPad(GamepadButton[] pads)
+    {
+        for (int i = 0; i < pads.Length; i++)
+        {
+            if (raw.GamepadDown(pads[i])) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,14 @@
+using Triform.Platform.Core;
+
+namespace Triform.Game.content.sandbox;
+
+/// <summary>Shows and hides a panel from a button.</summary>
+public sealed class PanelToggle : Component
+{
+    public SceneObject? Panel;
+
+    public void TogglePanel()
+    {
+        if (Present(Panel)) Panel!.SetActive(!Panel.ActiveSelf);
+    }
+}
