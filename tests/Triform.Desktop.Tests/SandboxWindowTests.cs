@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Tests.Support;
+using Triform.Game.content.sandbox;
+using Triform.Platform.UI;
 
 namespace Triform.Desktop.Tests;
 
@@ -33,6 +35,34 @@ public class SandboxWindowTests
 
         var sky = picture.At(replay.ScreenOf(new Vector3(0f, 80f, 400f)));
         Assert.True(sky.B > sky.R + 30, $"high above the far road should be sky, got {Show(sky)}");
+
+        AssertHud(picture, replay);
+    }
+
+    /// <summary>The HUD's buttons, bar and title are painted where its layout puts them in a 1280x720 window.</summary>
+    private static void AssertHud(Picture picture, SandboxReplay replay)
+    {
+        var ui = replay.Engine.Ui;
+        var panel = picture.At(ui.FindShown<UiButton>(SandboxHud.PanelButton)!.GetScreenRect().PointAt(new Vector2(0.15f, 0.5f)));
+        Assert.True(panel.B > 180 && panel.R < 90, $"the blue panel button should be at the bottom right, got {Show(panel)}");
+        var click = picture.At(ui.FindShown<UiButton>(SandboxHud.ClickButton)!.GetScreenRect().PointAt(new Vector2(0.15f, 0.5f)));
+        Assert.True(click.R > 200 && click.G > 100 && click.B < 80, $"the orange click button should be above it, got {Show(click)}");
+        var bar = picture.At(ui.FindShown<UiImage>(SandboxHud.EnergyFill)!.GetScreenRect().PointAt(new Vector2(0.05f, 0.5f)));
+        Assert.True(bar.G > 200 && bar.R < 120, $"the full energy bar should be green at its left end, got {Show(bar)}");
+
+        // The title is white text: a good share of its rect's pixels are near white.
+        var title = ui.FindShown<Label>(SandboxHud.Title)!.GetScreenRect();
+        int white = 0, total = 0;
+        for (int y = (int)title.Y; y < (int)title.Bottom; y += 2)
+        {
+            for (int x = (int)title.X; x < (int)title.X + 300; x += 2)
+            {
+                var c = picture[x, y];
+                total++;
+                if (c.R > 230 && c.G > 230 && c.B > 230) white++;
+            }
+        }
+        Assert.True(white > total / 60, $"the title should show white text at its place, {white} of {total} samples are white");
     }
 
     [DisplayFact]

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Triform.Desktop.Launch;
 
@@ -9,15 +10,31 @@ public static class LaunchParser
     public static LaunchParse Parse(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "folder for preferences, log, analytics and screenshots", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "seed of the game's random numbers", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "seed of the game's random numbers",
+            HelpName = "N",
+            CustomParser = r => Number(r, "--seed takes a whole number", static _ => true),
+        };
         var scene = new Option<string>("--scene") { Description = "scene to start on, by name or build index (default: index 0)", HelpName = "NAME|INDEX" };
-        var frames = new Option<int?>("--frames") { Description = "quit after this many frames", HelpName = "N" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "quit after this many frames",
+            HelpName = "N",
+            CustomParser = r => Number(r, "--frames takes a whole number of 1 or more", static n => n > 0),
+        };
         var screenshot = new Option<string>("--screenshot") { Description = "save a PNG of the last frame (of the first frame without --frames)", HelpName = "FILE" };
-        var fixedDt = new Option<float?>("--fixed-dt") { Description = "use this frame time instead of the measured one (0 < s <= 1)", HelpName = "SECONDS" };
+        var fixedDt = new Option<float?>("--fixed-dt")
+        {
+            Description = "use this frame time instead of the measured one (0 < s <= 1)",
+            HelpName = "SECONDS",
+            CustomParser = Seconds,
+        };
         var headless = new Option<bool>("--headless") { Description = "run the same loop without a window" };
-        frames.Validators.Add(r => Check(r, r.GetValueOrDefault<int?>() is null or > 0, "--frames takes a whole number of 1 or more"));
-        fixedDt.Validators.Add(r => Check(r, r.GetValueOrDefault<float?>() is not { } v || (float.IsFinite(v) && v > 0f && v <= 1f), "--fixed-dt takes seconds above 0 and at most 1, e.g. 0.0166"));
-        screenshot.Validators.Add(r => Check(r, r.GetValueOrDefault<string>() is not { } f || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase), "--screenshot takes a file name ending in .png"));
+        screenshot.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
+        });
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
@@ -50,9 +67,22 @@ public static class LaunchParser
         return new LaunchParse(options, 0);
     }
 
-    private static void Check(OptionResult r, bool ok, string message)
+    private static int? Number(ArgumentResult r, string message, Func<int, bool> fits)
     {
-        if (!ok) r.AddError(message);
+        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && fits(n)) return n;
+        r.AddError(message);
+        return null;
+    }
+
+    private static float? Seconds(ArgumentResult r)
+    {
+        if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) &&
+            float.IsFinite(s) && s > 0f && s <= 1f)
+        {
+            return s;
+        }
+        r.AddError("--fixed-dt takes seconds above 0 and at most 1, e.g. 0.0166");
+        return null;
     }
 
     private static void WriteHelp(RootCommand root, TextWriter to)

@@ -1,0 +1,42 @@
+using Triform.Desktop.Tests.Support;
+using Triform.Platform.Storage;
+
+namespace Triform.Desktop.Tests;
+
+/// <summary>The program's own loop without a window, started as a player would, with bad surroundings.</summary>
+public class HeadlessRunTests
+{
+    [Fact]
+    public void RunsTheFramesAskedForAndWritesItsLogIntoTheDataFolder()
+    {
+        using var temp = new TempFolder();
+        var run = ProgramRun.Start("--headless", "--frames", "90", "--fixed-dt", "0.02", "--data-dir", temp.Path, "--seed", "3");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("headless run ended after 90 frames", run.Error);
+        Assert.Contains("scene 'sandbox' loaded", File.ReadAllText(temp.File("triform.log")));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsOneLineAndPlayGoesOnInMemory()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("blocker"), "a file where the folder should go");
+        var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.File("blocker/data"));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Error.Split('\n');
+        Assert.Single(lines, l => l.Contains("cannot be created"));
+        Assert.Contains("headless run ended after 5 frames", run.Error);
+    }
+
+    [Fact]
+    public void ADamagedPreferenceFileIsSetAsideAndPlayStartsFromDefaults()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(FilePreferenceStore.FileName), "{ this is not json");
+        var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.Path);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("headless run ended after 5 frames", run.Error);
+        Assert.Single(run.Error.Split('\n'), l => l.StartsWith("warning: preferences:", StringComparison.Ordinal) && l.Contains("kept aside"));
+        Assert.Equal("{ this is not json", File.ReadAllText(Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.damaged*"))));
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Triform.Game.content;
+using Triform.Game.content.models;
+using Triform.Game.content.sandbox;
+using Triform.Platform.Core;
+using Triform.Platform.Input;
+using Triform.Platform.Math;
+using Triform.Platform.Rendering;
+using Triform.Platform.Services;
+using Triform.Platform.UI;
+
+namespace Triform.Desktop.Tests.Sandbox;
+
+/// <summary>The sandbox played headless: what a player does with the keys, the stick and the HUD.</summary>
+public class SandboxPlayTests
+{
+    private readonly HeadlessHost host = new(new EngineOptions { Scenes = SceneCatalog.Create(), CatchComponentFaults = false });
+
+    public SandboxPlayTests() => host.Load(0);
+
+    private Engine E => host.Engine;
+
+    private SceneObject Robot => E.Objects.FindByName(SandboxScene.RobotName)!;
+
+    [Fact]
+    public void TheSceneHasEverythingTheDrawerNeeds()
+    {
+        Assert.Equal(SandboxScene.Name, E.Scenes.ActiveName);
+        Assert.Equal(SandboxScene.CameraName, E.Render.MainCamera!.Name);
+        Assert.Contains(E.Render.Lights, l => l.Kind == LightKind.Directional);
+        Assert.Contains(E.Render.Lights, l => l.Kind == LightKind.Point);
+        Assert.True(E.Render.StaticRenderers.Count > 30);
+        Assert.Single(E.Render.MovingRenderers, r => r.CastsShadow);
+        Assert.All(E.Render.StaticRenderers, r => Assert.True(ProceduralTextures.IsKnown(r.Material!.MainTexture) || r.Material.MainTexture == null));
+    }
+
+    [Fact]
+    public void KeysWalkTheRobotTurnItAndSwingItsLimbs()
+    {
+        var limbs = Robot.GetComponent<RobotLimbs>()!;
+        var leg = Robot.FindDescendant("HipL")!;
+        host.SetAxis(InputNames.Horizontal, 1f);
+        host.StepSeconds(1f);
+        Assert.InRange(Robot.Transform.Position.X, 3.5f, 4.1f);
+        Assert.InRange(Angles.ToEuler(Robot.Transform.Rotation).Y, 89f, 91f);
+        Assert.True(limbs.Animator!.IsInState(RobotAnimation.Walk));
+        Assert.True(limbs.Gait > 0.5f);
+        var swings = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            swings.Add(Angles.DeltaAngle(0f, Angles.ToEuler(leg.Transform.LocalRotation).X));
+        }
+        Assert.True(swings.Max() > 15f && swings.Min() < -15f, "the leg swings both ways while walking");
+
+        host.SetAxis(InputNames.Horizontal, 0f);
+        host.StepSeconds(1.5f);
+        Assert.True(limbs.Animator.IsInState(RobotAnimation.Idle));
+        Assert.InRange(MathF.Abs(Angles.DeltaAngle(0f, Angles.ToEuler(leg.Transform.LocalRotation).X)), 0f, 1f);
+
+        // The camera keeps its place behind the robot.
+        var cam = E.Render.MainCamera!.Transform.Position;
+        Assert.True(Vector3.Distance(cam, Robot.Transform.Position + new Vector3(0f, 4.5f, -8f)) < 0.5f);
+    }
+
+    [Fact]
+    public void TheOnScreenStickWalksTheRobotToo()
+    {
+        host.Drag(SandboxHud.Stick, new Vector2(0.5f, 0f), frames: 1, release: false);
+        host.StepSeconds(0.5f);
+        Assert.True(Robot.Transform.Position.Z > 1.5f, $"stick up walks away from the camera, robot at {Robot.Transform.Position}");
+        host.ReleasePointer();
+        var stopped = Robot.Transform.Position;
+        host.StepSeconds(0.5f);
+        Assert.Equal(stopped, Robot.Transform.Position);
+    }
+
+    [Fact]
+    public void PanelButtonTogglesThePanelAndItsLockedButtonCannotBeUsed()
+    {
+        Assert.Null(E.Ui.FindShown<UiSlider>("VolumeSlider"));
+        host.Press(SandboxHud.PanelButton);
+        Assert.NotNull(E.Ui.FindShown<UiSlider>("VolumeSlider"));
+        var locked = host.FindButton("LockedButton");
+        Assert.Equal(ControlState.Disabled, locked.VisualState);
+        Assert.False(host.TryPress("LockedButton"));
+        Assert.Equal(0, locked.ClickCount);
+        host.Press(SandboxHud.PanelButton);
+        Assert.Null(E.Ui.FindShown<UiSlider>("VolumeSlider"));
+    }
+
+    [Fact]
+    public void ClickButtonFillsItsRingOnceRound()
+    {
+        var ring = E.Ui.FindShown<UiImage>("ClickRing")!;
+        Assert.Equal(0f, ring.FillAmount);
+        host.Press(SandboxHud.ClickButton);
+        host.StepSeconds(0.3f);
+        Assert.InRange(ring.FillAmount, 0.3f, 0.8f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(1f, ring.FillAmount);
+        Assert.Equal(1, E.Objects.FindFirst<ClickFeedback>()!.Clicks);
+    }
+
+    [Fact]
+    public void EnergyDrainsWhileWalkingAndComesBackStanding()
+    {
+        var meter = E.Objects.FindFirst<EnergyMeter>()!;
+        host.SetAxis(InputNames.Vertical, 1f);
+        host.StepSeconds(2f);
+        Assert.InRange(meter.Energy, 0.7f, 0.8f);
+        Assert.Contains("7", host.LabelText("EnergyText"));
+        host.SetAxis(InputNames.Vertical, 0f);
+        host.StepSeconds(2f);
+        Assert.Equal(1f, meter.Energy);
+        Assert.Equal("Energy <color=#ffd040>100%</color>", host.LabelText("EnergyText"));
+    }
+}
