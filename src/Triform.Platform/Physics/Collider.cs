@@ -22,7 +22,7 @@ public abstract class Collider : Component
     [NotCloned] internal bool RefitQueued;
     [NotCloned] internal bool ReportedBadShape;
 
-    /// <summary>A trigger reports overlaps instead of pushing bodies apart. Rays pass triggers unless asked not to.</summary>
+    /// <summary>A trigger reports overlaps instead of pushing bodies apart. Scene ray tests pass through triggers unless asked to hit them.</summary>
     public bool IsTrigger
     {
         get => isTrigger;

@@ -16,6 +16,7 @@ internal sealed class ColliderSet
 
     private readonly Log log;
     private Proxy[] proxies = new Proxy[256];
+    private Aabb[] bounds = new Aabb[256];
     private int[] stamps = new int[256];
     private readonly List<int> freeSlots = new();
     private readonly List<int> oversize = new();
@@ -54,6 +55,9 @@ internal sealed class ColliderSet
 
     public ref Proxy this[int id] => ref proxies[id];
 
+    /// <summary>The packed copy of a placed proxy's bounds.</summary>
+    public ref Aabb BoundsOf(int id) => ref bounds[id];
+
     public bool HasPendingMoves => moved.Count > 0;
 
     public void Add(Collider c)
@@ -71,6 +75,7 @@ internal sealed class ColliderSet
             if (highWater == proxies.Length)
             {
                 Array.Resize(ref proxies, highWater * 2);
+                Array.Resize(ref bounds, highWater * 2);
                 Array.Resize(ref stamps, highWater * 2);
             }
             id = highWater++;
@@ -149,7 +154,7 @@ internal sealed class ColliderSet
             for (int id = 0; id < highWater; id++)
             {
                 ref var p = ref proxies[id];
-                if (p.Placed && !p.Oversize && p.Shape.Overlaps(min, max)) into.Add(id);
+                if (p.Placed && !p.Oversize && bounds[id].Overlaps(min, max)) into.Add(id);
             }
         }
         else
@@ -158,23 +163,24 @@ internal sealed class ColliderSet
             {
                 for (int y = r.Y0; y <= r.Y1; y++)
                 {
-                    for (int z = r.Z0; z <= r.Z1; z++) CellCandidates(Grid.Bucket(x, y, z), min, max, into);
+                    for (int z = r.Z0; z <= r.Z1; z++) CellCandidates(x, y, z, min, max, into);
                 }
             }
         }
         for (int i = 0; i < oversize.Count; i++)
         {
             int id = oversize[i];
-            if (proxies[id].Shape.Overlaps(min, max)) into.Add(id);
+            if (bounds[id].Overlaps(min, max)) into.Add(id);
         }
     }
 
-    private void CellCandidates(int bucket, Vector3 min, Vector3 max, List<int> into)
+    private void CellCandidates(int x, int y, int z, Vector3 min, Vector3 max, List<int> into)
     {
-        for (int e = Grid.Head(bucket); e >= 0; e = Grid.Next(e))
+        for (int e = Grid.Head(Grid.Bucket(x, y, z)); e >= 0; e = Grid.Next(e))
         {
+            if (!Grid.IsCell(e, x, y, z)) continue; // another cell that hashed to this bucket
             int id = Grid.Item(e);
-            if (Visit(id) && proxies[id].Shape.Overlaps(min, max)) into.Add(id);
+            if (Visit(id) && bounds[id].Overlaps(min, max)) into.Add(id);
         }
     }
 
@@ -197,6 +203,7 @@ internal sealed class ColliderSet
             return;
         }
         p.Shape = shape;
+        bounds[id] = new Aabb(shape.Min, shape.Max);
         var cells = CellRange.Of(shape.Min, shape.Max, InverseCell);
         bool over = cells.Count > OversizeCells;
         if (p.Placed)

@@ -2,20 +2,17 @@ namespace Triform.Platform.Physics;
 
 /// <summary>
 /// The broadphase: a uniform grid of cubic cells, stored sparsely by hashing each cell's coordinates into a
-/// table of buckets. Each bucket holds a linked list of (item, cell) entries in pooled arrays, so moving an item
-/// between cells allocates nothing once the pools are big enough. Two cells may share a bucket; that only adds
-/// candidates, which the caller filters by bounds. A grid suits the arena: colliders of similar size spread over
-/// the ground, and a ray visits only the cells along its path (see <see cref="GridWalk"/>).
+/// table of buckets. Each bucket holds a linked list of (item, cell) entries in one pooled array, so moving an
+/// item between cells allocates nothing once the pool is big enough, and reading an entry touches one cache
+/// line. Two cells may share a bucket; entries carry their cell so a query skips the strangers. A grid suits
+/// the arena: colliders of similar size spread over the ground, and a ray visits only the cells along its
+/// path (see <see cref="GridWalk"/>).
 /// </summary>
 internal sealed class HashGrid
 {
     private int[] heads;
     private int mask;
-    private int[] next = new int[1024];
-    private int[] item = new int[1024];
-    private int[] cellX = new int[1024];
-    private int[] cellY = new int[1024];
-    private int[] cellZ = new int[1024];
+    private Entry[] entries = new Entry[1024];
     private int used;
     private int free = -1;
     private int live;
@@ -33,9 +30,15 @@ internal sealed class HashGrid
 
     public int Head(int bucket) => heads[bucket];
 
-    public int Next(int entry) => next[entry];
+    public int Next(int entry) => entries[entry].Next;
 
-    public int Item(int entry) => item[entry];
+    public int Item(int entry) => entries[entry].Item;
+
+    public bool IsCell(int entry, int x, int y, int z)
+    {
+        ref var e = ref entries[entry];
+        return e.X == x && e.Y == y && e.Z == z;
+    }
 
     public void Insert(int id, in CellRange r)
     {
@@ -74,19 +77,15 @@ internal sealed class HashGrid
         if (free >= 0)
         {
             e = free;
-            free = next[e];
+            free = entries[e].Next;
         }
         else
         {
-            if (used == next.Length) Grow();
+            if (used == entries.Length) Array.Resize(ref entries, used * 2);
             e = used++;
         }
-        item[e] = id;
-        cellX[e] = x;
-        cellY[e] = y;
-        cellZ[e] = z;
         int b = Bucket(x, y, z);
-        next[e] = heads[b];
+        entries[e] = new Entry { Item = id, X = x, Y = y, Z = z, Next = heads[b] };
         heads[b] = e;
         live++;
     }
@@ -95,26 +94,18 @@ internal sealed class HashGrid
     {
         int b = Bucket(x, y, z);
         int prev = -1;
-        for (int e = heads[b]; e >= 0; prev = e, e = next[e])
+        for (int e = heads[b]; e >= 0; prev = e, e = entries[e].Next)
         {
-            if (item[e] != id || cellX[e] != x || cellY[e] != y || cellZ[e] != z) continue;
-            if (prev < 0) heads[b] = next[e];
-            else next[prev] = next[e];
-            next[e] = free;
+            ref var en = ref entries[e];
+            if (en.Item != id || en.X != x || en.Y != y || en.Z != z) continue;
+            if (prev < 0) heads[b] = en.Next;
+            else entries[prev].Next = en.Next;
+            en.Item = -1;
+            en.Next = free;
             free = e;
             live--;
             return;
         }
-    }
-
-    private void Grow()
-    {
-        int n = next.Length * 2;
-        Array.Resize(ref next, n);
-        Array.Resize(ref item, n);
-        Array.Resize(ref cellX, n);
-        Array.Resize(ref cellY, n);
-        Array.Resize(ref cellZ, n);
     }
 
     /// <summary>A bigger table keeps the lists short as the scene fills; entries are relinked, not copied.</summary>
@@ -123,22 +114,28 @@ internal sealed class HashGrid
         heads = new int[buckets];
         mask = buckets - 1;
         Array.Fill(heads, -1);
-        var isFree = new bool[used];
-        for (int e = free; e >= 0; e = next[e]) isFree[e] = true;
-        for (int e = 0; e < used; e++)
-        {
-            if (isFree[e]) continue;
-            int b = Bucket(cellX[e], cellY[e], cellZ[e]);
-            next[e] = heads[b];
-            heads[b] = e;
-        }
-        // The free list lived in the same next array; rebuild it from the marks.
         free = -1;
         for (int e = used - 1; e >= 0; e--)
         {
-            if (!isFree[e]) continue;
-            next[e] = free;
-            free = e;
+            ref var en = ref entries[e];
+            if (en.Item < 0)
+            {
+                en.Next = free;
+                free = e;
+                continue;
+            }
+            int b = Bucket(en.X, en.Y, en.Z);
+            en.Next = heads[b];
+            heads[b] = e;
         }
+    }
+
+    private struct Entry
+    {
+        public int Next;
+        public int Item;
+        public int X;
+        public int Y;
+        public int Z;
     }
 }

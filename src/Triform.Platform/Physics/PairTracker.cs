@@ -27,7 +27,7 @@ internal sealed class PairTracker
 
     public void Finish(List<PairEvent> events)
     {
-        current.AsSpan(0, currentCount).Sort(new KeyOrder());
+        PairSort.Sort(current, 0, currentCount - 1);
         int i = 0, j = 0;
         while (i < previousCount || j < currentCount)
         {
@@ -66,9 +66,4 @@ internal sealed class PairTracker
 
     private static void Entered(in PairRecord pair, List<PairEvent> events) =>
         events.Add(new PairEvent(pair.Trigger ? PairEventKind.TriggerEnter : PairEventKind.CollisionEnter, pair));
-
-    private readonly struct KeyOrder : IComparer<PairRecord>
-    {
-        public int Compare(PairRecord x, PairRecord y) => x.Key.CompareTo(y.Key);
-    }
 }

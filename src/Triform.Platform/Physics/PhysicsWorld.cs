@@ -112,6 +112,15 @@ public sealed class PhysicsWorld
         return queries.OverlapSphere(center, radius, mask, includeTriggers, results);
     }
 
+    /// <summary>A ray test that skips the grid and tries every collider: the baseline the bench measures against.</summary>
+    internal bool RaycastByScan(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask)
+    {
+        hit = default;
+        if (!CheckRay(origin, ref direction, maxDistance)) return false;
+        set.Sync();
+        return queries.RaycastByScan(origin, direction, maxDistance, mask, hitTriggers: false, out hit);
+    }
+
     internal bool RaycastOne(Collider c, Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance)
     {
         hit = default;

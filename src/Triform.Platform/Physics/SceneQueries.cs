@@ -11,6 +11,7 @@ internal sealed class SceneQueries
     private readonly ColliderSet set;
     private readonly List<int> scratch = new();
     private readonly SerialOrder order = new();
+    private Vector3 inverseDir;
 
     public SceneQueries(ColliderSet set) => this.set = set;
 
@@ -18,6 +19,7 @@ internal sealed class SceneQueries
     public bool Raycast(Vector3 origin, Vector3 dir, float maxDistance, LayerMask mask, bool hitTriggers, out RayHit hit)
     {
         set.NewQuery();
+        inverseDir = Inverse(dir);
         var best = new Best(maxDistance);
         var over = set.Oversize;
         for (int i = 0; i < over.Count; i++) Try(over[i], origin, dir, mask, hitTriggers, ref best);
@@ -40,6 +42,18 @@ internal sealed class SceneQueries
         return true;
     }
 
+    /// <summary>The same answer by testing every collider; the bench compares the grid against it.</summary>
+    public bool RaycastByScan(Vector3 origin, Vector3 dir, float maxDistance, LayerMask mask, bool hitTriggers, out RayHit hit)
+    {
+        var best = new Best(maxDistance);
+        inverseDir = Inverse(dir);
+        var over = set.Oversize;
+        for (int i = 0; i < over.Count; i++) Try(over[i], origin, dir, mask, hitTriggers, ref best);
+        Scan(origin, dir, mask, hitTriggers, ref best);
+        hit = best.Id < 0 ? default : new RayHit(origin + dir * best.Distance, best.Normal, best.Distance, set[best.Id].Collider!);
+        return best.Id >= 0;
+    }
+
     private void Walk(Vector3 origin, Vector3 dir, float from, float to, LayerMask mask, bool hitTriggers, ref Best best)
     {
         var grid = set.Grid;
@@ -47,8 +61,10 @@ internal sealed class SceneQueries
         while (walk.Next())
         {
             if (walk.Enter > best.Distance) break;
-            for (int e = grid.Head(grid.Bucket(walk.X, walk.Y, walk.Z)); e >= 0; e = grid.Next(e))
+            int x = walk.X, y = walk.Y, z = walk.Z;
+            for (int e = grid.Head(grid.Bucket(x, y, z)); e >= 0; e = grid.Next(e))
             {
+                if (!grid.IsCell(e, x, y, z)) continue;
                 int id = grid.Item(e);
                 if (set.Visit(id)) Try(id, origin, dir, mask, hitTriggers, ref best);
             }
@@ -64,13 +80,14 @@ internal sealed class SceneQueries
         }
     }
 
+    /// <summary>Bounds first (packed, cheap), then the collider's own flags, then the exact shape.</summary>
     private void Try(int id, Vector3 origin, Vector3 dir, LayerMask mask, bool hitTriggers, ref Best best)
     {
+        if (!set.BoundsOf(id).Ray(origin, inverseDir, best.Distance)) return;
         ref var p = ref set[id];
         var c = p.Collider!;
         if (c.IsTrigger && !hitTriggers) return;
         if (!mask.Includes(c.Object.Layer)) return;
-        if (!BoxRange(p.Shape.Min, p.Shape.Max, origin, dir, best.Distance, out _, out _)) return;
         if (!RayShapes.Cast(p.Shape, origin, dir, best.Distance, out float t, out var n)) return;
         // Equal distances go to the older collider, so the answer does not depend on grid order.
         if (best.Id >= 0 && (t > best.Distance || (t == best.Distance && c.Serial > set[best.Id].Collider!.Serial))) return;
@@ -78,6 +95,11 @@ internal sealed class SceneQueries
         best.Distance = t;
         best.Normal = n;
     }
+
+    /// <summary>Axis-parallel directions get a huge finite inverse, so the bounds test never meets 0 times infinity.</summary>
+    private static Vector3 Inverse(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
+
+    private static float Inv(float v) => MathF.Abs(v) > 1e-12f ? 1f / v : 1e30f;
 
     private bool ClipToBounds(Vector3 origin, Vector3 dir, float maxDistance, out float from, out float to)
     {

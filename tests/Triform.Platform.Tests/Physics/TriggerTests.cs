@@ -90,6 +90,28 @@ public class TriggerTests
         Assert.Equal(new[] { "volume:stay:second", "volume:stay:first" }, s.Journal.Where(j => j.StartsWith("volume:stay")));
     }
 
+    /// <summary>Forty at once: found in grid order, reported in the order the colliders joined the world.</summary>
+    [Fact]
+    public void ManyEnteringInOneStepAreReportedInJoinOrder()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            // Scattered over many grid cells, so the order they are found in has nothing to do with join order.
+            float x = (i * 7 % 40) - 20f, z = (i * 13 % 40) - 20f;
+            s.Listen(s.Sphere($"post{i}", new Vector3(x, 0, z), 0.3f));
+            names.Add($"post{i}");
+        }
+        var sweep = s.Box("sweep", Vector3.Zero, new Vector3(44, 2, 44), trigger: true);
+        PhysicsScene.AddBody(sweep, kinematic: true);
+        sweep.SetActive(false);
+        s.Steps(2);
+
+        sweep.SetActive(true);
+        s.Steps(2); // its first step comes before its start, when it reports nothing yet
+        Assert.Equal(names.Select(n => $"{n}:enter:sweep"), s.Journal);
+    }
+
     [Fact]
     public void ABodyHigherUpHearsWhatItsChildCollidersTouch()
     {
@@ -107,6 +129,11 @@ public class TriggerTests
         s.Steps(45); // 0.2 m a step: in at about step 18, out at about step 33
         Assert.Equal(new[] { "volume:enter:foot", "foot:enter:volume", "rig:enter:volume" }, s.Journal.Where(j => j.Contains("enter")));
         Assert.Contains("rig:exit:volume", s.Journal);
+
+        var hand = s.Sphere("hand", new Vector3(20, 0, 20), 0.2f).GetComponent<SphereCollider>()!;
+        Assert.Null(hand.AttachedBody);
+        hand.Object.SetParent(rig);
+        Assert.Same(body, hand.AttachedBody);
     }
 
     [Fact]
