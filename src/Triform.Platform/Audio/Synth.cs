@@ -175,10 +175,17 @@ public sealed class Synth
     /// </summary>
     public AudioClip ToLoop(string name, float loopSeconds, float crossfade = 0f, float peak = 0.9f)
     {
-        int loop = System.Math.Clamp((int)MathF.Round(loopSeconds * SampleRate), 1, System.Math.Max(buffer.Length, 1));
-        int fade = System.Math.Clamp((int)MathF.Round(crossfade * SampleRate), 0, System.Math.Min(loop, buffer.Length - loop));
-        if (loop > buffer.Length) problems.Add($"loop of {loopSeconds} s is longer than the buffer");
-        var folded = new float[System.Math.Min(loop, buffer.Length)];
+        int wanted = float.IsFinite(loopSeconds) ? (int)MathF.Round(loopSeconds * SampleRate) : 0;
+        if (wanted < 1 || wanted > buffer.Length)
+        {
+            problems.Add($"a loop of {loopSeconds} s does not fit the {Seconds:0.###} s clip");
+            if (buffer.Length == 0) return new AudioClip(name, Array.Empty<float>(), SampleRate);
+        }
+        int loop = System.Math.Clamp(wanted, 1, buffer.Length);
+        int fadeWanted = float.IsFinite(crossfade) ? (int)MathF.Round(crossfade * SampleRate) : 0;
+        int fade = System.Math.Clamp(fadeWanted, 0, System.Math.Min(loop, buffer.Length - loop));
+        if (fade < fadeWanted) problems.Add($"the loop's crossfade of {crossfade} s runs past the end of the clip");
+        var folded = new float[loop];
         Array.Copy(buffer, folded, folded.Length);
         for (int i = 0; i < fade; i++)
         {

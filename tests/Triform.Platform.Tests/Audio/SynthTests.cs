@@ -161,6 +161,20 @@ public class SynthTests
     }
 
     [Fact]
+    public void LoopsThatDoNotFitAreListedNotThrown()
+    {
+        var empty = new Synth(0f);
+        Assert.Equal(0, empty.ToLoop("empty", 1f).SampleCount);
+        Assert.Single(empty.Problems);
+
+        var s = new Synth(1f);
+        Assert.Equal(22050, s.ToLoop("long", 2f).SampleCount);
+        Assert.Equal(22050, s.ToLoop("faded", 1f, crossfade: 0.5f).SampleCount);
+        Assert.Equal(1, s.ToLoop("nan", float.NaN).SampleCount); // the least a loop can be
+        Assert.Equal(3, s.Problems.Count);
+    }
+
+    [Fact]
     public void LoopCrossfadeLeavesNoSeam()
     {
         // 100.25 cycles do not fit the loop: cut plainly, the seam would jump from the crest of the wave to zero.
