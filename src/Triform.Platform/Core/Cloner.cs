@@ -17,15 +17,15 @@ internal static class Cloner
     public static SceneObject Clone(Engine engine, SceneObject source)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(engine, source, null, map);
-        foreach (var pair in map)
-        {
-            if (pair.Key is Component from) CopyFields(from, (Component)pair.Value, map);
-        }
+        var pairs = new List<(Component From, Component To)>();
+        var copy = CopyTree(engine, source, null, map, pairs);
+        // Field copies add lists and records to the map, so the component pairs are walked from their own list.
+        foreach (var (from, to) in pairs) CopyFields(from, to, map);
         return copy;
     }
 
-    private static SceneObject CopyTree(Engine engine, SceneObject source, SceneObject? parent, Dictionary<object, object> map)
+    private static SceneObject CopyTree(Engine engine, SceneObject source, SceneObject? parent, Dictionary<object, object> map,
+        List<(Component, Component)> pairs)
     {
         var o = engine.NewObject(source.Name, parent);
         o.Tag = source.Tag;
@@ -42,13 +42,14 @@ internal static class Cloner
             var nc = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
             ResetBase(nc);
             map[c] = nc;
+            pairs.Add((c, nc));
         }
         // Components join after the whole map exists so that field copies can find their targets.
         foreach (var c in source.ComponentList)
         {
             if (map.TryGetValue(c, out var nc)) o.AddComponent((Component)nc);
         }
-        foreach (var child in source.ChildList) CopyTree(engine, child, o, map);
+        foreach (var child in source.ChildList) CopyTree(engine, child, o, map, pairs);
         return o;
     }
 
