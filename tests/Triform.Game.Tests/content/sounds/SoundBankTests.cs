@@ -3,7 +3,7 @@ using Triform.Platform.Audio;
 
 namespace Triform.Game.Tests.content.sounds;
 
-public class SoundBankTests
+public class SoundBankTests : GameTest
 {
     [Theory]
     [InlineData(SoundBank.Click, 0.02f, 0.15f)]
