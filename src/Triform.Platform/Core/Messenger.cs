@@ -22,7 +22,8 @@ public sealed class Messenger
             if (c.IsDestroyed) continue;
             MethodInfo? m = MethodCache.Find(c.GetType(), method, argument?.GetType());
             if (m == null) continue;
-            if (m.GetParameters().Length == 1 && argument == null && m.GetParameters()[0].ParameterType.IsValueType) continue;
+            var ps = MethodCache.ParameterTypes(m);
+            if (ps.Length == 1 && argument == null && ps[0].IsValueType) continue;
             received = true;
             Invoke(m, c, argument, method);
         }

@@ -10,6 +10,7 @@ namespace Triform.Platform.Core;
 public static class MethodCache
 {
     private static readonly ConcurrentDictionary<(Type, string, Type?, bool), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<MethodInfo, Type[]> Parameters = new();
 
     /// <summary>A public instance method of that name; with an argument type, one that accepts it first.</summary>
     public static MethodInfo? Find(Type type, string name, Type? argumentType, bool includePrivate = false) =>
@@ -36,13 +37,17 @@ public static class MethodCache
     private static bool Accepts(Type parameter, Type argument) =>
         parameter.IsAssignableFrom(argument) || (parameter == typeof(float) && argument == typeof(int));
 
+    /// <summary>The parameter types of a method, read once; reflection copies the list on every ask.</summary>
+    public static Type[] ParameterTypes(MethodInfo method) =>
+        Parameters.GetOrAdd(method, static m => Array.ConvertAll(m.GetParameters(), p => p.ParameterType));
+
     /// <summary>Calls a method found here, fitting the argument to its parameter list.</summary>
     public static object? Call(MethodInfo method, object target, object? argument)
     {
-        var ps = method.GetParameters();
+        var ps = ParameterTypes(method);
         if (ps.Length == 0) return method.Invoke(target, null);
         object? arg = argument;
-        if (ps[0].ParameterType == typeof(float) && argument is int i) arg = (float)i;
+        if (ps[0] == typeof(float) && argument is int i) arg = (float)i;
         return method.Invoke(target, new[] { arg });
     }
 }

@@ -4,8 +4,10 @@ namespace Triform.Platform.Services;
 
 /// <summary>
 /// Runs an engine without a window at a fixed frame time: the verbs tests and the headless program use.
+/// Controls are pressed through the pointer, as a player would, so whatever would stop a player's press (a
+/// control that is not usable, a panel on top) stops these too.
 /// </summary>
-public sealed class HeadlessHost
+public sealed partial class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
 

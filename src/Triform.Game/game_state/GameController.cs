@@ -1,0 +1,105 @@
+using Triform.Platform.Core;
+using Triform.Platform.Services;
+
+namespace Triform.Game.game_state;
+
+/// <summary>
+/// The main mode's level flags and kill counters. They are statics so that every component of a level can
+/// read them without a reference; scene loads leave them alone, so each is reset only at its own moment.
+/// </summary>
+public class GameController : Component
+{
+    public static bool is_dron_active;
+    public static bool is_game_fail;
+    public static bool is_game_complete;
+    public static int currant_active_player;
+    public static int gun_no;
+
+    public static int total_enemies;
+    public static int total_killed_enemies;
+    public static int total_groun_enemies;
+    public static int total_killed_ground;
+
+    public static int total_drons;
+    public static int total_wesper;
+    public static int total_mouse;
+    public static int total_reboat;
+    public static int total_monkey;
+
+    public static int killed_dron;
+    public static int killed_wasper;
+    public static int killed_mouse;
+    public static int killed_rebort;
+    public static int killed_monkey;
+
+    /// <summary>Set by the first press of play and kept for the rest of the run, across restarts.</summary>
+    public static bool is_start_game;
+
+    protected override void OnStarted()
+    {
+        is_dron_active = false;
+    }
+
+    /// <summary>
+    /// A level's start: publish its targets and zero its counters. The fail and complete flags are left alone;
+    /// each is cleared only by the step that consumes it.
+    /// </summary>
+    public static void ResetForLevelStart(int level_total_enemies, int ground_enemy_count, int level_total_drons,
+        int level_total_wesper, int level_total_mouse, int level_total_reboat, int level_total_monkey)
+    {
+        total_enemies = level_total_enemies;
+        total_groun_enemies = ground_enemy_count;
+        total_killed_enemies = 0;
+        total_killed_ground = 0;
+        total_drons = level_total_drons;
+        killed_dron = 0;
+        total_wesper = level_total_wesper;
+        killed_wasper = 0;
+        total_mouse = level_total_mouse;
+        killed_mouse = 0;
+        total_reboat = level_total_reboat;
+        killed_rebort = 0;
+        total_monkey = level_total_monkey;
+        killed_monkey = 0;
+
+        // The HUD redraw (setValue) belongs exactly here: after the counters, before the drone flag.
+
+        is_dron_active = false;
+    }
+
+    /// <summary>
+    /// Counts one destroyed opponent by its kind. The opponent's death handling asks for the HUD redraw and
+    /// the objective check after this.
+    /// </summary>
+    /// <returns>False, with nothing counted, for a value that is no kind.</returns>
+    public static bool CountKill(AssigningEnemy kind)
+    {
+        switch (kind)
+        {
+            case AssigningEnemy.dron:
+                killed_dron++;
+                break;
+            case AssigningEnemy.wesper:
+                killed_wasper++;
+                break;
+            case AssigningEnemy.mouse:
+                killed_mouse++;
+                total_killed_ground++;
+                break;
+            case AssigningEnemy.rebort:
+                killed_rebort++;
+                total_killed_ground++;
+                break;
+            case AssigningEnemy.monkey:
+                killed_monkey++;
+                total_killed_ground++;
+                break;
+            default:
+                Engine.Current?.Log.Once(LogLevel.Error, $"kill-kind:{(int)kind}",
+                    $"opponent kind {(int)kind} does not exist; the kill is not counted");
+                return false;
+        }
+        total_killed_enemies++;
+        return true;
+    }
+}

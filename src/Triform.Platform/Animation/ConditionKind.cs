@@ -1,0 +1,12 @@
+namespace Triform.Platform.Animation;
+
+public enum ConditionKind
+{
+    TriggerSet,
+    IsTrue,
+    IsFalse,
+    Greater,
+    Less,
+    Equals,
+    NotEquals,
+}

@@ -1,0 +1,26 @@
+namespace Triform.Platform.Input;
+
+/// <summary>The virtual buttons and axes the game and the desktop program agree on.</summary>
+public static class InputNames
+{
+    /// <summary>Primary fire.</summary>
+    public const string Fire1 = "Fire1";
+
+    /// <summary>Missile.</summary>
+    public const string Fire2 = "Fire2";
+
+    public const string Jump = "Jump";
+
+    /// <summary>Back out: pause in a level, close a dialog.</summary>
+    public const string Cancel = "Cancel";
+
+    public const string Submit = "Submit";
+
+    public const string ChangeForm = "ChangeForm";
+
+    /// <summary>Axis, -1 left to 1 right.</summary>
+    public const string Horizontal = "Horizontal";
+
+    /// <summary>Axis, -1 back/down to 1 forward/up.</summary>
+    public const string Vertical = "Vertical";
+}

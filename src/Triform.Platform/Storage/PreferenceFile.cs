@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Triform.Platform.Storage;
+
+/// <summary>
+/// The on-disk shape of the preferences:
+/// <c>{"version": 1, "ints": {"coins": 10}, "floats": {"sound_value": 1}}</c>.
+/// Floats are written in their shortest exact form, so reading one back gives the same bits;
+/// NaN and the infinities, which JSON numbers cannot hold, are written as the strings "NaN", "Infinity", "-Infinity".
+/// Reading is forgiving: every good entry is kept and every bad one is counted as a fault.
+/// </summary>
+public static class PreferenceFile
+{
+    public const int Version = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        // Sorted keys keep the file stable from one save to the next, which makes it easy to compare by eye.
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", Version);
+            json.WriteStartObject("ints");
+            foreach (var key in keys)
+            {
+                var v = values[key];
+                if (!v.IsFloat) json.WriteNumber(key, v.Int);
+            }
+            json.WriteEndObject();
+            json.WriteStartObject("floats");
+            foreach (var key in keys)
+            {
+                var v = values[key];
+                if (!v.IsFloat) continue;
+                if (float.IsFinite(v.Float)) json.WriteNumber(key, v.Float);
+                else json.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture));
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    public static PreferenceFileContents Read(ReadOnlySpan<byte> bytes)
+    {
+        var contents = new PreferenceFileContents();
+        if (bytes.IsEmpty)
+        {
+            contents.AddFault("is empty");
+            return contents;
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes.ToArray());
+        }
+        catch (JsonException e)
+        {
+            contents.AddFault($"is not readable JSON (line {(e.LineNumber ?? 0) + 1}: {Reason(e.Message)})");
+            return contents;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                contents.AddFault($"holds {Describe(root.ValueKind)} instead of a JSON object");
+                return contents;
+            }
+            if (!root.TryGetProperty("version", out var version)
+                || !version.TryGetInt32(out int number) || number != Version)
+            {
+                contents.AddFault($"has no version {Version} mark");
+            }
+            ReadSection(root, "ints", contents, isFloat: false);
+            ReadSection(root, "floats", contents, isFloat: true);
+            foreach (var part in root.EnumerateObject())
+            {
+                if (part.Name is not ("version" or "ints" or "floats")) contents.AddFault($"has an unknown part \"{part.Name}\"");
+            }
+        }
+        return contents;
+    }
+
+    private static void ReadSection(JsonElement root, string name, PreferenceFileContents contents, bool isFloat)
+    {
+        if (!root.TryGetProperty(name, out var section))
+        {
+            contents.AddFault($"has no \"{name}\" part");
+            return;
+        }
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            contents.AddFault($"has {Describe(section.ValueKind)} for \"{name}\" instead of an object");
+            return;
+        }
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (!TryReadValue(entry.Value, isFloat, out var value))
+            {
+                contents.AddFault($"holds {Quote(entry.Value)} under {(isFloat ? "float" : "int")} key \"{entry.Name}\"");
+            }
+            else if (contents.Values.ContainsKey(entry.Name))
+            {
+                // A key has one type; the first one read stands and the other is kept only in the set-aside copy.
+                contents.AddFault($"holds key \"{entry.Name}\" twice");
+            }
+            else
+            {
+                contents.Values[entry.Name] = value;
+            }
+        }
+    }
+
+    private static bool TryReadValue(JsonElement element, bool isFloat, out PreferenceValue value)
+    {
+        value = default;
+        if (!isFloat)
+        {
+            if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out int i)) return false;
+            value = PreferenceValue.Of(i);
+            return true;
+        }
+        float f;
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            // A number too large for a float would come back as infinity: that is damage, not a value.
+            if (!element.TryGetSingle(out f) || !float.IsFinite(f)) return false;
+        }
+        else if (element.ValueKind == JsonValueKind.String)
+        {
+            switch (element.GetString())
+            {
+                case "NaN": f = float.NaN; break;
+                case "Infinity": f = float.PositiveInfinity; break;
+                case "-Infinity": f = float.NegativeInfinity; break;
+                default: return false;
+            }
+        }
+        else
+        {
+            return false;
+        }
+        value = PreferenceValue.Of(f);
+        return true;
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "a boolean",
+        JsonValueKind.Null => "null",
+        _ => "nothing",
+    };
+
+    /// <summary>A bad value as the log shows it: small values as written, containers by kind only.</summary>
+    private static string Quote(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => Shorten(value.GetRawText()),
+        JsonValueKind.String => "the string " + Shorten(value.GetRawText()),
+        _ => Describe(value.ValueKind),
+    };
+
+    private static string Shorten(string raw)
+    {
+        var text = new StringBuilder(raw.Length > 40 ? raw[..40] + "..." : raw);
+        text.Replace('\n', ' ').Replace('\r', ' ');
+        return text.ToString();
+    }
+
+    /// <summary>The parser's reason without its position suffix, which the line number already gives.</summary>
+    private static string Reason(string message)
+    {
+        int end = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        string reason = end < 0 ? message : message[..end];
+        return reason.TrimEnd().TrimEnd('.').Replace('\n', ' ');
+    }
+}

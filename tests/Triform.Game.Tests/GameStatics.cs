@@ -1,0 +1,35 @@
+using System.Reflection;
+using Triform.Game.game_state;
+
+namespace Triform.Game.Tests;
+
+/// <summary>
+/// Puts every static of the game's holders back to its value at app start, as if the program had just
+/// been launched. Every test starts from here (see <see cref="GameTest"/>).
+/// </summary>
+public static class GameStatics
+{
+    /// <summary>Every class whose public statics carry game state across scenes.</summary>
+    private static readonly Type[] Holders =
+    [
+        typeof(GameController),
+        typeof(GameManager_1),
+        typeof(GameManager),
+        typeof(EnemiValues),
+    ];
+
+    public static void ResetToAppStart()
+    {
+        // Zero, false or none is the start value of every field that is not listed below, so a field added
+        // to a holder later is covered without touching this helper.
+        foreach (var holder in Holders)
+        {
+            foreach (var f in holder.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (f.IsLiteral || f.IsInitOnly) continue;
+                f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+            }
+        }
+        GameManager_1.is_player_sound = true;
+    }
+}

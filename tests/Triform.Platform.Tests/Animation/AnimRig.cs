@@ -1,0 +1,31 @@
+using Triform.Platform.Animation;
+using Triform.Platform.Core;
+using Triform.Platform.Services;
+
+namespace Triform.Platform.Tests.Animation;
+
+/// <summary>A headless engine and a way to put a controller with a graph on a fresh object.</summary>
+public sealed class AnimRig
+{
+    public readonly HeadlessHost Host = new();
+
+    public Engine E => Host.Engine;
+
+    public AnimationController Add(AnimationGraph graph, string name = "actor") =>
+        E.Create(name).AddComponent<AnimationController>().Use(graph);
+
+    /// <summary>Frames stepped until the condition holds.</summary>
+    public int FramesUntil(Func<bool> condition, float maxSeconds, string what)
+    {
+        int frames = 0;
+        Host.StepUntil(() =>
+        {
+            if (condition()) return true;
+            frames++;
+            return false;
+        }, maxSeconds, what);
+        return frames;
+    }
+
+    public int LogLines(string fragment) => E.Log.Recent.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+}
