@@ -28,14 +28,21 @@ public sealed class Lifecycle
     public void EndBuild()
     {
         if (buildDepth == 0 || --buildDepth > 0) return;
-        // Activation of a long build can itself spawn; those land in pending again and are handled in turn.
-        for (int i = 0; i < pending.Count; i++) pending[i].PendingActivation = false;
+        // Only the tops of the built trees are refreshed; each refresh walks its tree. Activation may itself
+        // spawn, and those objects wake at once because the build is over.
+        // A hook may spawn again, which ends a nested build; so the tops go into a list of this call's own.
+        var tops = new List<SceneObject>();
         for (int i = 0; i < pending.Count; i++)
         {
             var o = pending[i];
-            if (!o.IsDestroyed && (o.Parent == null || !o.Parent.PendingActivation)) RefreshTree(o);
+            if (o.Parent == null || !o.Parent.PendingActivation) tops.Add(o);
         }
+        for (int i = 0; i < pending.Count; i++) pending[i].PendingActivation = false;
         pending.Clear();
+        for (int i = 0; i < tops.Count; i++)
+        {
+            if (!tops[i].IsDestroyed) RefreshTree(tops[i]);
+        }
     }
 
     /// <summary>A new object joins its parent (or the roots) and wakes when the build allows.</summary>

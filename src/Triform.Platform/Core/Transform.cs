@@ -19,6 +19,8 @@ public sealed class Transform
     private Vector3 worldScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
 
+    internal bool WatchedByPhysics; // carries a collider: physics hears of every move instead of polling
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -138,6 +140,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
+        if (WatchedByPhysics) Object.Engine.Physics.TransformMoved(this);
         var children = Object.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

@@ -83,6 +83,33 @@ public class SpawnTests
         Assert.False(copy.ActiveInScene);
     }
 
+    [Fact]
+    public void ACopyThatSpawnsWhileWakingWakesEverything()
+    {
+        var inner = E.CreateTemplate("inner");
+        inner.AddComponent<Probe>();
+        var outer = E.CreateTemplate("outer");
+        outer.AddChild("child").AddComponent<Probe>();
+        outer.AddComponent<SpawnOnCreate>().Template = inner;
+        outer.AddChild("second").AddComponent<Probe>();
+
+        var copy = E.Spawn(outer);
+        host.Step(1);
+        Assert.Equal(1, copy.FindChild("child")!.GetComponent<Probe>()!.Frames);
+        Assert.Equal(1, copy.FindChild("second")!.GetComponent<Probe>()!.Frames);
+        var spawned = copy.GetComponent<SpawnOnCreate>()!.Spawned!;
+        Assert.True(spawned.ActiveInScene);
+        Assert.Equal(1, spawned.GetComponent<Probe>()!.Frames);
+    }
+
+    private sealed class SpawnOnCreate : Component
+    {
+        public SceneObject? Template;
+        public SceneObject? Spawned;
+
+        protected override void OnCreated() => Spawned = Spawn(Template!);
+    }
+
     private sealed class CurveHolder : Component
     {
         public Curve? Shape;

@@ -1,0 +1,8 @@
+namespace Triform.Platform.Audio;
+
+public enum AudioEventKind
+{
+    Started,
+    VolumeChanged,
+    Stopped,
+}

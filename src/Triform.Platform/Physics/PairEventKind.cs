@@ -1,0 +1,9 @@
+namespace Triform.Platform.Physics;
+
+internal enum PairEventKind : byte
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+}
