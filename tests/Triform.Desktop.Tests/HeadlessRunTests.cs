@@ -1,5 +1,9 @@
 using Triform.Desktop.Tests.Support;
+using Triform.Desktop.Hosting;
+using Triform.Desktop.Launch;
+using Triform.Platform.Audio;
 using Triform.Platform.Storage;
+using Triform.Platform.UI;
 
 namespace Triform.Desktop.Tests;
 
@@ -38,5 +42,26 @@ public class HeadlessRunTests
         Assert.Contains("headless run ended after 5 frames", run.Error);
         Assert.Single(run.Error.Split('\n'), l => l.StartsWith("warning: preferences:", StringComparison.Ordinal) && l.Contains("kept aside"));
         Assert.Equal("{ this is not json", File.ReadAllText(Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.damaged*"))));
+    }
+
+    [Fact]
+    public void WhatTheSliderSetIsThereAgainInTheNextRun()
+    {
+        using var temp = new TempFolder();
+        var options = new LaunchOptions { DataDir = temp.Path };
+        var first = GameSession.Create(options, TextWriter.Null)!;
+        first.LoadStartScene();
+        first.Engine.Frame(0.02f);
+        first.Engine.Objects.FindByName("HUD")!.FindDescendant("Panel")!.SetActive(true);
+        first.Engine.Frame(0.02f);
+        first.Engine.Ui.FindShown<UiSlider>("VolumeSlider")!.Value = 0.4f;
+        first.Services.Close();
+
+        var second = GameSession.Create(options, TextWriter.Null)!;
+        second.LoadStartScene();
+        var slider = second.Engine.Objects.FindByName("HUD")!.FindDescendant("VolumeSlider")!.GetComponent<UiSlider>()!;
+        Assert.Equal(0.4f, slider.Value, 4);
+        Assert.Equal(0.4f, second.Engine.Objects.FindFirst<AudioSource>()!.Volume, 4);
+        second.Services.Close();
     }
 }

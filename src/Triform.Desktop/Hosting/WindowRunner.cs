@@ -2,8 +2,10 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
 using Triform.Desktop.Input;
+using Triform.Desktop.Sound;
 using Triform.Desktop.Ui;
 using Triform.Desktop.Launch;
+using Triform.Game.content.sounds;
 using Triform.Platform.Services;
 
 namespace Triform.Desktop.Hosting;
@@ -57,8 +59,16 @@ public sealed class WindowRunner
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
         int status = 0;
+        RaylibAudioOutput? audio = null;
         try
         {
+            // Without a device this logs one warning and stays silent; the engine pumps it every frame.
+            AlsaQuiet.Apply();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            audio = new RaylibAudioOutput(log);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            engine.Audio.Output = audio;
+            SoundBank.PreloadInto(audio);
             Drawer = new SceneDrawer(engine);
             Canvases = new CanvasDrawer(engine, Drawer.Textures);
             log.Info($"text font: {Canvases.Font.Source}");
@@ -69,6 +79,7 @@ public sealed class WindowRunner
         {
             Canvases?.Dispose();
             Drawer?.Dispose();
+            audio?.Dispose();
             Raylib.CloseWindow();
             log.Info($"window closed after {FramesDrawn} frames");
             session.Services.Close();

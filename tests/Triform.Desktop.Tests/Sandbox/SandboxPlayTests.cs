@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Game.content;
 using Triform.Game.content.models;
+using Triform.Game.content.sounds;
 using Triform.Game.content.sandbox;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
@@ -114,5 +115,24 @@ public class SandboxPlayTests
         host.StepSeconds(2f);
         Assert.Equal(1f, meter.Energy);
         Assert.Equal("Energy <color=#ffd040>100%</color>", host.LabelText("EnergyText"));
+    }
+
+    [Fact]
+    public void ClicksOverlapOverTheLoopingMusicAtTheSliderVolume()
+    {
+        var sound = E.Audio.Recording!;
+        host.Step();
+        Assert.Equal(1, sound.LiveCountOf(SoundBank.Music));
+        host.Press(SandboxHud.ClickButton);
+        host.Press(SandboxHud.ClickButton);
+        Assert.Equal(2, sound.CountStarted(SoundBank.Click));
+        Assert.Equal(2, sound.LiveCountOf(SoundBank.Click));
+
+        host.Press(SandboxHud.PanelButton);
+        host.Drag("VolumeSlider", new Vector2(0.25f, 0.5f));
+        Assert.Equal(0.25f, E.Store.GetFloat(ClickFeedback.VolumeKey), 2);
+        host.Press(SandboxHud.ClickButton);
+        Assert.Equal(0.25f, sound.LastStarted(SoundBank.Click)!.Value.Volume, 2);
+        Assert.Equal(1, sound.LiveCountOf(SoundBank.Music));
     }
 }

@@ -1,12 +1,20 @@
+using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.UI;
 
 namespace Triform.Game.content.sandbox;
 
-/// <summary>The click button's answer: a ring that fills once round, and (with a sound source) the click sound.</summary>
+/// <summary>
+/// The click button's answer: the click sound, over any click still ringing, and a ring that fills once round.
+/// The panel's slider sets the volume, which the sandbox keeps in the preference store.
+/// </summary>
 public sealed class ClickFeedback : Component
 {
+    public const string VolumeKey = "sandbox_volume";
+
     public UiImage? Ring;
+    public AudioSource? Sound;
+    public AudioClip? ClickClip;
 
     /// <summary>Seconds the ring takes to fill.</summary>
     public float RingSeconds = 0.6f;
@@ -19,7 +27,18 @@ public sealed class ClickFeedback : Component
     {
         Clicks++;
         ringTime = 0f;
+        if (Present(Sound)) Sound!.PlayOneShot(ClickClip);
     }
+
+    /// <summary>From the volume slider: 0..1 for every sound of the HUD, kept for the next run.</summary>
+    public void SetVolume(float volume)
+    {
+        if (Present(Sound)) Sound!.Volume = volume;
+        Engine.Store.SetFloat(VolumeKey, volume);
+    }
+
+    /// <summary>The volume the last run left, or full volume on a first run.</summary>
+    public float StoredVolume => Engine.Store.HasKey(VolumeKey) ? System.Math.Clamp(Engine.Store.GetFloat(VolumeKey), 0f, 1f) : 1f;
 
     protected override void OnFrame()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Triform.Game.content.models;
+using Triform.Game.content.sounds;
+using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Packages;
 using Triform.Platform.Rendering;
@@ -51,12 +53,22 @@ public static class SandboxHud
         meter.Fill = fillImage;
         meter.Readout = readoutLabel;
 
-        var panel = BuildPanel(hud);
+        var click = hud.AddComponent<ClickFeedback>();
+        var sound = hud.AddComponent<AudioSource>();
+        click.Sound = sound;
+        click.ClickClip = SoundBank.Get(SoundBank.Click);
+        sound.Volume = click.StoredVolume;
+        var music = hud.AddChild("Music").AddComponent<AudioSource>();
+        music.Clip = SoundBank.Get(SoundBank.Music);
+        music.Loop = true;
+        music.PlayOnStart = true;
+        music.Volume = 0.25f;
+
+        var panel = BuildPanel(hud, click);
         var toggle = hud.AddComponent<PanelToggle>();
         toggle.Panel = panel;
         Button(hud, PanelButton, "Panel", new Vector2(-24f, -24f), PanelButtonColor).BindClick(toggle, nameof(PanelToggle.TogglePanel));
 
-        var click = hud.AddComponent<ClickFeedback>();
         Button(hud, ClickButton, "Click", new Vector2(-24f, -104f), ClickButtonColor).BindClick(click, nameof(ClickFeedback.PlayClick));
         var track = Element(hud, "ClickRingTrack", new Vector2(1f, 1f), new Vector2(-220f, -104f), new Vector2(64f, 64f));
         Image(track, new Rgba(1f, 1f, 1f, 0.25f), UiSprites.Ring);
@@ -76,7 +88,7 @@ public static class SandboxHud
         return hud;
     }
 
-    private static SceneObject BuildPanel(SceneObject hud)
+    private static SceneObject BuildPanel(SceneObject hud, ClickFeedback click)
     {
         var panel = Element(hud, Panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 260f));
         Image(panel, new Rgba(0.08f, 0.1f, 0.14f, 0.88f), UiSprites.Rounded).BlocksPointer = true;
@@ -85,10 +97,17 @@ public static class SandboxHud
         var headingLabel = heading.AddComponent<Label>();
         headingLabel.Text = "Settings";
         headingLabel.FontSize = 30f;
+        var caption = panel.AddChild("VolumeCaption");
+        caption.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -44f), new Vector2(360f, 28f));
+        var captionLabel = caption.AddComponent<Label>();
+        captionLabel.Text = "Click volume";
+        captionLabel.FontSize = 20f;
+        captionLabel.Alignment = TextAlignment.Left;
         var sliderObject = panel.AddChild("VolumeSlider");
         sliderObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(360f, 24f));
         var slider = sliderObject.AddComponent<UiSlider>();
-        slider.Value = 0.7f;
+        slider.Value = click.StoredVolume;
+        slider.OnValueChanged = UiBinding.To(click, nameof(ClickFeedback.SetVolume));
         var locked = Button(panel, "LockedButton", "Locked", Vector2.Zero, new Rgba(0.6f, 0.6f, 0.6f));
         locked.Object.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 56f));
         locked.Interactable = false;
