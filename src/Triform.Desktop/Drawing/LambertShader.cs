@@ -10,6 +10,7 @@ public sealed class LambertShader : IDisposable
     private readonly int sunDir, sunColor, ambient, localCount, localPos, localColor, localRange, localDir, localCone;
     private readonly int eyePos, fogColor, fogDistance, tiling, emission;
     private float lastTiling = float.NaN, lastEmission = float.NaN;
+    private int lastLocalCount = -1;
 
     public LambertShader()
     {
@@ -40,7 +41,8 @@ public sealed class LambertShader : IDisposable
         Raylib.SetShaderValue(Shader, sunDir, lights.SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColor, lights.SunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, localCount, lights.LocalCount, ShaderUniformDataType.Int);
+        lastLocalCount = -1;
+        SetLocalCount(lights.LocalCount);
         int n = Math.Max(1, lights.LocalCount);
         Raylib.SetShaderValueV(Shader, localPos, lights.Positions.AsSpan(0, n), ShaderUniformDataType.Vec3, n);
         Raylib.SetShaderValueV(Shader, localColor, lights.Colors.AsSpan(0, n), ShaderUniformDataType.Vec3, n);
@@ -52,6 +54,14 @@ public sealed class LambertShader : IDisposable
         Raylib.SetShaderValue(Shader, fogDistance, env.FogDistance, ShaderUniformDataType.Float);
         lastTiling = lastEmission = float.NaN;
         SetSurface(1f, 0f);
+    }
+
+    /// <summary>How many of the frame's local lights the next draws use; skipped when unchanged.</summary>
+    public void SetLocalCount(int count)
+    {
+        if (count == lastLocalCount) return;
+        lastLocalCount = count;
+        Raylib.SetShaderValue(Shader, localCount, count, ShaderUniformDataType.Int);
     }
 
     /// <summary>Per-material values; skipped when they did not change since the last draw.</summary>

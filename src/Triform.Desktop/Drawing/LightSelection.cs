@@ -56,6 +56,20 @@ public sealed class LightSelection
         }
     }
 
+    /// <summary>
+    /// How many of the local lights a thing within this GL-space sphere needs: all of them when any reaches it,
+    /// else none, which spares the shader its light loop for the many things far from every lamp.
+    /// </summary>
+    public int CountFor(Vector3 centreGl, float radius)
+    {
+        for (int i = 0; i < LocalCount; i++)
+        {
+            float reach = Ranges[i] + radius;
+            if (Vector3.DistanceSquared(Positions[i], centreGl) < reach * reach) return LocalCount;
+        }
+        return 0;
+    }
+
     /// <summary>Where a light this far away goes: a free slot, the farthest one it beats, or -1.</summary>
     private int Slot(float distance)
     {

@@ -12,6 +12,9 @@ public static class PrimitiveMeshes
     public const int Segments = 12;
     private const int Stacks = 8;
 
+    /// <summary>A plane is a grid of this many cells a side, so that light and haze worked out per vertex follow it.</summary>
+    public const int PlaneCells = 8;
+
     public static MeshData Build(PrimitiveShape shape)
     {
         var m = new MeshData();
@@ -22,7 +25,7 @@ public static class PrimitiveMeshes
             case PrimitiveShape.Capsule: RoundBody(m, 0.5f); break;
             case PrimitiveShape.Cylinder: Cylinder(m); break;
             case PrimitiveShape.Cone: Cone(m); break;
-            default: Face(m, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f); break;
+            default: Grid(m, PlaneCells); break;
         }
         m.FaceTrianglesAlongNormals();
         return m;
@@ -47,6 +50,27 @@ public static class PrimitiveMeshes
         int d = m.AddVertex(c + u * 0.5f + v * 0.5f, n, new Vector2(1f, 0f));
         int e = m.AddVertex(c - u * 0.5f + v * 0.5f, n, new Vector2(0f, 0f));
         m.AddQuad(a, b, d, e);
+    }
+
+    private static void Grid(MeshData m, int cells)
+    {
+        for (int j = 0; j <= cells; j++)
+        {
+            for (int i = 0; i <= cells; i++)
+            {
+                float u = i / (float)cells, v = j / (float)cells;
+                m.AddVertex(new Vector3(u - 0.5f, 0f, v - 0.5f), Vector3.UnitY, new Vector2(u, v));
+            }
+        }
+        int row = cells + 1;
+        for (int j = 0; j < cells; j++)
+        {
+            for (int i = 0; i < cells; i++)
+            {
+                int a = j * row + i;
+                m.AddQuad(a, a + 1, a + row + 1, a + row);
+            }
+        }
     }
 
     /// <summary>A sphere of radius 0.5 whose halves sit <paramref name="stretch"/> above and below the centre.</summary>

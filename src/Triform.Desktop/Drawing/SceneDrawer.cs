@@ -21,6 +21,7 @@ public sealed class SceneDrawer : IDisposable
     private readonly StaticScenery scenery;
     private readonly LightSelection lights = new();
     private readonly List<MeshRenderer> seeThrough = new();
+    private readonly NearFirstQueue queue = new();
     private readonly RenderMaterial groundMaterial = new("ground", Rgba.White);
 
     public SceneDrawer(Engine engine)
@@ -70,10 +71,10 @@ public sealed class SceneDrawer : IDisposable
         Begin3D(view);
         lights.Gather(world.Lights, eye);
         shader.SetFrame(lights, env, view.Eye);
-        if (env.DrawGround) DrawGround(env, eye, view.Far);
         scenery.Sync(world);
-        DrawScenery(view);
-        DrawMoving(world, view);
+        DrawOpaque(world, view);
+        if (env.DrawGround) DrawGround(env, eye, view.Far);
+        DrawSeeThrough();
         ShadowDrawer.Draw(world, view, textures.SoftDot, ref Stats);
         ParticleDrawer.Draw(world, view, textures.SoftDot, ref Stats);
         Raylib.EndMode3D();
@@ -102,50 +103,74 @@ public sealed class SceneDrawer : IDisposable
 
     private void DrawGround(RenderEnvironment env, Vector3 eye, float far)
     {
-        // Behind everything, like the sky: it never hides the scene's own ground.
+        // After the opaque scene and below its own ground, so it only fills what nothing else covers; it writes
+        // no depth, so it never hides anything drawn later either.
         groundMaterial.Color = env.GroundColor;
         var m = Matrix4x4.CreateScale(far * 2f, 1f, far * 2f) * Matrix4x4.CreateTranslation(eye.X, env.GroundHeight, eye.Z);
         Rlgl.DisableDepthMask();
+        shader.SetLocalCount(lights.LocalCount);
         Raylib.DrawMesh(shapes.Mesh(PrimitiveShape.Plane), materials.Bind(groundMaterial), GlSpace.ForRaylib(GlSpace.Transform(m)));
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawScenery(in ViewMatrices view)
+    /// <summary>
+    /// Everything opaque: moving renderers and merged patches nearest first, then the wide merged meshes (grounds,
+    /// roads) whose covered parts the depth test now skips. Merged items are queued as their index, bit-flipped.
+    /// </summary>
+    private void DrawOpaque(RenderWorld world, in ViewMatrices view)
     {
-        var batches = scenery.Batches;
-        for (int i = 0; i < batches.Count; i++)
-        {
-            var b = batches[i];
-            if (!view.Frustum.Intersects(b.CentreGl, b.Radius)) continue;
-            Raylib.DrawMesh(b.Mesh, materials.Bind(b.Material), Matrix4x4.Identity);
-            Stats.StaticBatches++;
-        }
-    }
-
-    private void DrawMoving(RenderWorld world, in ViewMatrices view)
-    {
+        queue.Clear();
         seeThrough.Clear();
+        var eye = view.Eye;
         var list = world.MovingRenderers;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (!view.Frustum.Intersects(GlSpace.Point(r.Transform.Position), r.BoundingRadius))
+            var centre = GlSpace.Point(r.Transform.Position);
+            if (!view.Frustum.Intersects(centre, r.BoundingRadius))
             {
                 Stats.Culled++;
                 continue;
             }
-            if (r.Material != null && r.Material.Color.A < 0.999f)
-            {
-                seeThrough.Add(r);
-                continue;
-            }
-            DrawOne(r);
+            if (r.Material != null && r.Material.Color.A < 0.999f) seeThrough.Add(r);
+            else queue.Add(Vector3.DistanceSquared(centre, eye), i);
         }
+        var batches = scenery.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Wide || !view.Frustum.Intersects(b.CentreGl, b.Radius)) continue;
+            float d = MathF.Max(0f, Vector3.Distance(b.CentreGl, eye) - b.Radius);
+            queue.Add(d * d, ~i);
+        }
+        queue.Sort();
+        for (int q = 0; q < queue.Count; q++)
+        {
+            int item = queue[q];
+            if (item >= 0) DrawOne(list[item]);
+            else DrawBatch(batches[~item]);
+        }
+        for (int i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].Wide && view.Frustum.Intersects(batches[i].CentreGl, batches[i].Radius)) DrawBatch(batches[i]);
+        }
+    }
+
+    private void DrawBatch(StaticBatch b)
+    {
+        shader.SetLocalCount(lights.CountFor(b.CentreGl, b.Radius));
+        Raylib.DrawMesh(b.Mesh, materials.Bind(b.Material), Matrix4x4.Identity);
+        Stats.StaticBatches++;
+    }
+
+    private void DrawSeeThrough()
+    {
         for (int i = 0; i < seeThrough.Count; i++) DrawOne(seeThrough[i]);
     }
 
     private void DrawOne(MeshRenderer r)
     {
+        shader.SetLocalCount(lights.CountFor(GlSpace.Point(r.Transform.Position), r.BoundingRadius));
         var model = GlSpace.ForRaylib(GlSpace.Transform(r.Transform.LocalToWorld));
         Raylib.DrawMesh(shapes.Mesh(r.Shape), materials.Bind(r.Material), model);
         Stats.Renderers++;

@@ -25,7 +25,7 @@ public sealed class StaticScenery : IDisposable
         {
             if (g.Mesh.VertexCount == 0) continue;
             var (centre, radius) = g.Mesh.BoundingSphere();
-            batches.Add(new StaticBatch(g.Material, GpuMesh.Upload(g.Mesh), centre, radius, g.Parts));
+            batches.Add(new StaticBatch(g.Material, GpuMesh.Upload(g.Mesh), centre, radius, g.Parts, g.Wide));
         }
         Rebuilds++;
     }

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Triform.Bench.Rendering;
+
+/// <summary>Frames per second over the frames after a warm-up, printed as one line the orchestrating bench reads.</summary>
+public sealed class FrameClock
+{
+    private readonly int warmUp;
+    private readonly int measured;
+    private long start;
+    private long allocatedAtStart;
+    private int frame;
+
+    public FrameClock(int warmUp, int measured)
+    {
+        this.warmUp = warmUp;
+        this.measured = measured;
+    }
+
+    public int TotalFrames => warmUp + measured;
+
+    public double FramesPerSecond { get; private set; }
+
+    /// <summary>Managed bytes the loop's thread allocated per measured frame.</summary>
+    public double BytesPerFrame { get; private set; }
+
+    /// <summary>Call once per frame, at the same point of every frame.</summary>
+    public void Tick()
+    {
+        frame++;
+        if (frame == warmUp)
+        {
+            start = Stopwatch.GetTimestamp();
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+        if (frame == warmUp + measured)
+        {
+            FramesPerSecond = measured / Stopwatch.GetElapsedTime(start).TotalSeconds;
+            BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)measured;
+        }
+    }
+
+    public string Line(string what) => $"fps {what} {FramesPerSecond.ToString("0.0", CultureInfo.InvariantCulture)}";
+
+    public string AllocationLine() => $"frame allocates {BytesPerFrame.ToString("0", CultureInfo.InvariantCulture)} bytes";
+}

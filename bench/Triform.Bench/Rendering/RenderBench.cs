@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Triform.Bench.Rendering;
+
+/// <summary>
+/// Frames per second of the program drawing the sandbox with 1,000 extra lit primitives (half static) and the HUD
+/// at 1280x720, next to a bare Raylib-cs loop drawing the same primitives and overlay one by one. Each run is its
+/// own process (one window per process), the two alternate, and the medians are compared. Goal: the program at
+/// least 1.5 times the bare loop's rate. Run under a display, e.g. xvfb-run.
+/// </summary>
+public sealed class RenderBench : IBench
+{
+    public string Name => "render";
+
+    public string Description => "program vs bare Raylib loop, sandbox + 1,000 primitives at 1280x720 [rounds] [frames] (needs a display)";
+
+    public void Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("render: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            return;
+        }
+        int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int r) && r > 0 ? r : 3;
+        string frames = args.Length > 1 ? args[1] : "600";
+        var program = new List<double>();
+        var bare = new List<double>();
+        for (int i = 0; i < rounds; i++)
+        {
+            bare.Add(RunChild("render-bare", frames));
+            program.Add(RunChild("render-program", frames));
+        }
+        double p = Median(program), b = Median(bare);
+        Console.WriteLine($"program: {Join(program)} fps, median {p:0.0}");
+        Console.WriteLine($"bare:    {Join(bare)} fps, median {b:0.0}");
+        Console.WriteLine($"ratio program/bare: {p / b:0.00} (goal: at least 1.50)");
+    }
+
+    private static double RunChild(string bench, string frames)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
+        info.ArgumentList.Add(bench);
+        info.ArgumentList.Add(frames);
+        using var child = Process.Start(info)!;
+        var err = child.StandardError.ReadToEndAsync();
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        double fps = double.NaN;
+        foreach (var line in output.Split('\n'))
+        {
+            if (line.StartsWith("fps ", StringComparison.Ordinal))
+            {
+                fps = double.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+            }
+            else if (line.StartsWith("frame ", StringComparison.Ordinal))
+            {
+                Console.WriteLine($"  {bench}: {line[6..].Trim()}");
+            }
+        }
+        if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{err.Result}");
+        return fps;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Where(v => !double.IsNaN(v)).OrderBy(v => v).ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
+    }
+
+    private static string Join(List<double> values) => string.Join(", ", values.Select(v => v.ToString("0.0", CultureInfo.InvariantCulture)));
+}
