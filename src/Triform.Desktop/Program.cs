@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 
@@ -11,8 +12,17 @@ public static class Program
         if (parse.Options == null) return parse.ExitCode;
         var session = GameSession.Create(parse.Options, Console.Error);
         if (session == null) return LaunchParse.BadUsage;
+        // Ctrl+C or a polite kill ends the loop like closing the window, so the log and the store are closed properly.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Stop(c, session));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Stop(c, session));
         return parse.Options.Headless
             ? new HeadlessRunner(session, parse.Options).Run()
             : new WindowRunner(session, parse.Options).Run();
+    }
+
+    private static void Stop(PosixSignalContext context, GameSession session)
+    {
+        context.Cancel = true;
+        session.Services.RequestQuit();
     }
 }

@@ -64,4 +64,28 @@ public class HeadlessRunTests
         Assert.Equal(0.4f, second.Engine.Objects.FindFirst<AudioSource>()!.Volume, 4);
         second.Services.Close();
     }
+
+    [Fact]
+    public void APoliteKillEndsTheLoopLikeClosingTheWindow()
+    {
+        using var temp = new TempFolder();
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var a in new[] { "--headless", "--data-dir", temp.Path }) info.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(info)!;
+        string? line;
+        // Wait for the game to be running (it plays in real time until told to stop).
+        while ((line = p.StandardError.ReadLine()) != null && !line.Contains("scene 'sandbox' loaded"))
+        {
+        }
+        Assert.NotNull(line);
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+        string rest = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, p.ExitCode);
+        Assert.Contains("headless run ended after", rest);
+    }
 }

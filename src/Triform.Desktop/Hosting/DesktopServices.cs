@@ -38,6 +38,9 @@ public sealed class DesktopServices
 
     public bool QuitRequested => quit.Raised;
 
+    /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
+    public void RequestQuit() => quit.Raise();
+
     public static DesktopServices Create(LaunchOptions options)
     {
         var log = new Log();

@@ -1,9 +1,12 @@
 namespace Triform.Desktop.Hosting;
 
-/// <summary>Raised once when the game asks to quit; the loop ends after the frame.</summary>
+/// <summary>Raised once when the game or the terminal asks to quit; the loop ends after the frame.</summary>
 public sealed class QuitFlag
 {
-    public bool Raised { get; private set; }
+    // A signal handler raises it from another thread.
+    private volatile bool raised;
 
-    public void Raise() => Raised = true;
+    public bool Raised => raised;
+
+    public void Raise() => raised = true;
 }

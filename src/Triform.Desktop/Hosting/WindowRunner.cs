@@ -87,6 +87,18 @@ public sealed class WindowRunner
         return status;
     }
 
+    /// <summary>
+    /// Window managers hold the window to its smallest size, but not every desktop has one: a window made smaller
+    /// anyway is set back to that size, with one line in the log.
+    /// </summary>
+    private void KeepMinimumSize(int w, int h)
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowFullscreen() || (w >= MinWidth && h >= MinHeight)) return;
+        session.Engine.Log.Once(LogLevel.Warning, "window-too-small",
+            $"the window was made {w}x{h}, below its smallest size of {MinWidth}x{MinHeight}; setting it back");
+        Raylib.SetWindowSize(Math.Max(w, MinWidth), Math.Max(h, MinHeight));
+    }
+
     private int Loop()
     {
         var engine = session.Engine;
@@ -98,8 +110,8 @@ public sealed class WindowRunner
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullScreen.Toggle(engine.Log);
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            bool drawable = w >= 1 && h >= 1;
-            if (!drawable) engine.Log.Once(LogLevel.Warning, $"window-size:{w}x{h}", $"the window is {w}x{h}; nothing is drawn until it has room again");
+            KeepMinimumSize(w, h);
+            bool drawable = w >= 1 && h >= 1 && !Raylib.IsWindowMinimized();
             engine.Ui.ScreenSize = new Vector2(Math.Max(1, w), Math.Max(1, h));
             feed.Feed(engine.Input);
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);

@@ -62,4 +62,15 @@ public class ViewMatricesTests
         Assert.NotNull(p);
         Assert.True(float.IsFinite(p!.Value.X) && float.IsFinite(p.Value.Y));
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(10f)]
+    [InlineData(99f)]
+    public void ACameraCanvasGetsTheDepthOfItsDistance(float distance)
+    {
+        // The canvas plane must sit exactly where the scene's own depth for that distance is.
+        var clip = Vector4.Transform(new Vector4(GlSpace.Point(new Vector3(0f, 0f, distance)), 1f), AlongZ.ViewProjection);
+        Assert.Equal(clip.Z / clip.W, Triform.Desktop.Ui.CameraPlane.DepthAt(AlongZ.Near, AlongZ.Far, distance), 4);
+    }
 }

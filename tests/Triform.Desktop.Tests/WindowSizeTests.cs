@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+using Triform.Desktop.Hosting;
+using Triform.Desktop.Launch;
+using Triform.Desktop.Tests.Support;
+using Triform.Game.content.sandbox;
+using Triform.Platform.UI;
+
+namespace Triform.Desktop.Tests;
+
+/// <summary>
+/// The window loop in this test process (the only window it opens; the other window tests start the program as its
+/// own process), resized while it runs.
+/// </summary>
+public class WindowSizeTests
+{
+    [DisplayFact]
+    public void ATinyWindowIsSetBackToItsSmallestSizeAndTheHudFollowsANewShape()
+    {
+        using var temp = new TempFolder();
+        var shot = temp.File("resized.png");
+        var options = new LaunchOptions { Frames = 40, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
+        var session = GameSession.Create(options, TextWriter.Null)!;
+        var runner = new WindowRunner(session, options);
+        var later = Vector2.Zero;
+        runner.BeforeDraw = r =>
+        {
+            if (r.FramesDrawn == 3) Raylib.SetWindowSize(40, 20);
+            if (r.FramesDrawn == 16) later = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (r.FramesDrawn == 20) Raylib.SetWindowSize(900, 700);
+        };
+        Assert.Equal(0, runner.Run());
+        Assert.True(later.X >= WindowRunner.MinWidth && later.Y >= WindowRunner.MinHeight, $"the window stayed at {later}");
+        Assert.True(session.Engine.Log.Contains("below its smallest size of 320x180"), "the tiny window is reported");
+
+        var picture = Picture.Load(shot);
+        Assert.Equal((900, 700), (picture.Width, picture.Height));
+        var ui = session.Engine.Ui;
+        Assert.Equal(new Vector2(900f, 700f), ui.ScreenSize);
+        var panel = ui.FindShown<UiButton>(SandboxHud.PanelButton)!.GetScreenRect();
+        Assert.True(panel.Right > 880f && panel.Bottom > 680f, $"the panel button keeps to the bottom-right corner: {panel}");
+        var c = picture.At(panel.PointAt(new Vector2(0.15f, 0.5f)));
+        Assert.True(c.B > 180 && c.R < 90, $"the panel button is drawn where the layout puts it, got rgb({c.R},{c.G},{c.B})");
+        Assert.True(session.Engine.Log.Contains("window closed after 40 frames"));
+    }
+}
