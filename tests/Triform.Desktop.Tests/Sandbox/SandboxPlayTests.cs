@@ -32,6 +32,8 @@ public class SandboxPlayTests
         Assert.Contains(E.Render.Lights, l => l.Kind == LightKind.Point);
         Assert.True(E.Render.StaticRenderers.Count > 30);
         Assert.Single(E.Render.MovingRenderers, r => r.CastsShadow);
+        host.StepSeconds(1f);
+        Assert.Contains(E.Render.Emitters, e => e.Continuous && e.IsPlaying && e.Count > 5);
         Assert.All(E.Render.StaticRenderers, r => Assert.True(ProceduralTextures.IsKnown(r.Material!.MainTexture) || r.Material.MainTexture == null));
     }
 
@@ -95,7 +97,10 @@ public class SandboxPlayTests
     {
         var ring = E.Ui.FindShown<UiImage>("ClickRing")!;
         Assert.Equal(0f, ring.FillAmount);
+        var sparks = Robot.FindChild("Sparks")!.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(0, sparks.Count);
         host.Press(SandboxHud.ClickButton);
+        Assert.True(sparks.Count > 20, "sparks fly round the robot");
         host.StepSeconds(0.3f);
         Assert.InRange(ring.FillAmount, 0.3f, 0.8f);
         host.StepSeconds(0.5f);

@@ -1,11 +1,13 @@
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
+using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
 namespace Triform.Game.content.sandbox;
 
 /// <summary>
-/// The click button's answer: the click sound, over any click still ringing, and a ring that fills once round.
+/// The click button's answer: the click sound, over any click still ringing, sparks round the robot and a ring
+/// that fills once round.
 /// The panel's slider sets the volume, which the sandbox keeps in the preference store.
 /// </summary>
 public sealed class ClickFeedback : Component
@@ -15,6 +17,9 @@ public sealed class ClickFeedback : Component
     public UiImage? Ring;
     public AudioSource? Sound;
     public AudioClip? ClickClip;
+
+    /// <summary>Sparks thrown up around the robot on each click.</summary>
+    public ParticleEmitter? Sparks;
 
     /// <summary>Seconds the ring takes to fill.</summary>
     public float RingSeconds = 0.6f;
@@ -28,6 +33,7 @@ public sealed class ClickFeedback : Component
         Clicks++;
         ringTime = 0f;
         if (Present(Sound)) Sound!.PlayOneShot(ClickClip);
+        if (Present(Sparks)) Sparks!.Play();
     }
 
     /// <summary>From the volume slider: 0..1 for every sound of the HUD, kept for the next run.</summary>

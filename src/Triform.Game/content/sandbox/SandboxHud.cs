@@ -57,6 +57,7 @@ public static class SandboxHud
         var sound = hud.AddComponent<AudioSource>();
         click.Sound = sound;
         click.ClickClip = SoundBank.Get(SoundBank.Click);
+        click.Sparks = Sparks(robot.Object);
         sound.Volume = click.StoredVolume;
         var music = hud.AddChild("Music").AddComponent<AudioSource>();
         music.Clip = SoundBank.Get(SoundBank.Music);
@@ -86,6 +87,25 @@ public static class SandboxHud
         var walker = robot.Object.GetComponent<SandboxWalker>();
         if (walker != null) walker.Stick = joystick;
         return hud;
+    }
+
+    private static ParticleEmitter Sparks(SceneObject robot)
+    {
+        var o = robot.AddChild("Sparks");
+        o.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        o.Transform.LocalRotation = Platform.Math.Angles.FromEuler(-90f, 0f, 0f);
+        var e = o.AddComponent<ParticleEmitter>();
+        e.PlayOnEnable = false;
+        e.Burst = 40;
+        e.Spread = 120f;
+        e.SpeedMin = 2f;
+        e.SpeedMax = 5f;
+        e.LifetimeMin = 0.4f;
+        e.LifetimeMax = 0.9f;
+        e.StartSize = 0.18f;
+        e.StartColor = new Rgba(1f, 0.8f, 0.3f);
+        e.ColorOverLife = new ColorGradient(Rgba.White, new Rgba(1f, 0.3f, 0.1f, 0f));
+        return e;
     }
 
     private static SceneObject BuildPanel(SceneObject hud, ClickFeedback click)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Game.content.models;
 using Triform.Platform.Core;
+using Triform.Platform.Math;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.sandbox;
@@ -21,7 +22,8 @@ public static class SandboxScenery
         var concrete = new Material("concrete", new Rgba(0.78f, 0.78f, 0.74f), ProceduralTextures.Panels, 0.25f);
         var glass = new Material("glass", new Rgba(0.55f, 0.7f, 0.85f), ProceduralTextures.Stripes, 0.5f);
         var roof = new Material("roof", new Rgba(0.35f, 0.2f, 0.18f), ProceduralTextures.Stripes, 1f);
-        Building(root, "HouseA", new Vector3(-14f, 0f, 14f), new Vector3(8f, 6f, 8f), brick, roof);
+        var houseA = Building(root, "HouseA", new Vector3(-14f, 0f, 14f), new Vector3(8f, 6f, 8f), brick, roof);
+        Chimney(houseA, brick);
         Building(root, "HouseB", new Vector3(14f, 0f, 12f), new Vector3(7f, 5f, 9f), brick, roof);
         Building(root, "TowerA", new Vector3(-16f, 0f, 44f), new Vector3(10f, 22f, 10f), concrete, null);
         Building(root, "TowerB", new Vector3(18f, 0f, 46f), new Vector3(12f, 16f, 9f), glass, null);
@@ -45,7 +47,7 @@ public static class SandboxScenery
         Lamp(root, new Vector3(4.5f, 0f, 20f), metal, bulb);
     }
 
-    private static void Building(SceneObject root, string name, Vector3 foot, Vector3 size, Material walls, Material? roof)
+    private static SceneObject Building(SceneObject root, string name, Vector3 foot, Vector3 size, Material walls, Material? roof)
     {
         var b = root.AddChild(name);
         b.Transform.LocalPosition = foot;
@@ -55,6 +57,30 @@ public static class SandboxScenery
             Parts.Add(b, "Roof", PrimitiveShape.Cone, roof, new Vector3(0f, size.Y + 1.5f, 0f), new Vector3(size.X * 1.3f, 3f, size.Z * 1.3f), isStatic: true);
         }
         Parts.Add(b, "Door", PrimitiveShape.Box, roof ?? walls, new Vector3(0f, 1.1f, -size.Z * 0.5f - 0.05f), new Vector3(1.4f, 2.2f, 0.1f), isStatic: true);
+        return b;
+    }
+
+    /// <summary>A chimney on the roof with a steady plume of smoke rising from it.</summary>
+    private static void Chimney(SceneObject house, Material walls)
+    {
+        Parts.Add(house, "Chimney", PrimitiveShape.Box, walls, new Vector3(2f, 8.2f, 1.5f), new Vector3(0.9f, 2.4f, 0.9f), isStatic: true);
+        var smoke = house.AddChild("Smoke");
+        smoke.Transform.LocalPosition = new Vector3(2f, 9.6f, 1.5f);
+        smoke.Transform.LocalRotation = Angles.FromEuler(-90f, 0f, 0f); // forward points up
+        var e = smoke.AddComponent<ParticleEmitter>();
+        e.Burst = 0;
+        e.Continuous = true;
+        e.Rate = 10f;
+        e.Spread = 30f;
+        e.SpeedMin = 0.6f;
+        e.SpeedMax = 1.2f;
+        e.Gravity = -0.04f;
+        e.LifetimeMin = 2.5f;
+        e.LifetimeMax = 4f;
+        e.StartSize = 0.7f;
+        e.StartColor = new Rgba(0.85f, 0.85f, 0.88f, 0.7f);
+        e.SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 2.4f);
+        e.ColorOverLife = new ColorGradient(Rgba.White, Rgba.White.WithAlpha(0f));
     }
 
     private static void Tree(SceneObject root, Vector3 foot, float size, Material bark, Material leaves, bool cone)
