@@ -3,6 +3,7 @@ using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
+using Triform.Desktop.Ui;
 using Triform.Game.content.sandbox;
 using Triform.Platform.UI;
 
@@ -15,7 +16,7 @@ namespace Triform.Desktop.Tests;
 public class WindowSizeTests
 {
     [DisplayFact]
-    public void ATinyWindowIsSetBackToItsSmallestSizeAndTheHudFollowsANewShape()
+    public void ATinyWindowIsSetBackAMissingFontFallsBackAndTheHudFollowsANewShape()
     {
         using var temp = new TempFolder();
         var shot = temp.File("resized.png");
@@ -23,13 +24,22 @@ public class WindowSizeTests
         var session = GameSession.Create(options, TextWriter.Null)!;
         var runner = new WindowRunner(session, options);
         var later = Vector2.Zero;
+        string? fallback = null;
         runner.BeforeDraw = r =>
         {
+            if (r.FramesDrawn == 2)
+            {
+                // A system without the font: the built-in one draws instead, and the log says so.
+                using var font = new FontSet(session.Engine.Log, ["/nowhere/DejaVuSans.ttf"]);
+                fallback = font.Source;
+            }
             if (r.FramesDrawn == 3) Raylib.SetWindowSize(40, 20);
             if (r.FramesDrawn == 16) later = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (r.FramesDrawn == 20) Raylib.SetWindowSize(900, 700);
         };
         Assert.Equal(0, runner.Run());
+        Assert.Equal("built-in", fallback);
+        Assert.True(session.Engine.Log.Contains("no DejaVu Sans font found"));
         Assert.True(later.X >= WindowRunner.MinWidth && later.Y >= WindowRunner.MinHeight, $"the window stayed at {later}");
         Assert.True(session.Engine.Log.Contains("below its smallest size of 320x180"), "the tiny window is reported");
 

@@ -33,7 +33,7 @@ public sealed class WindowRunner
         capture = new ScreenCapture(session.Engine.Log);
     }
 
-    /// <summary>Called once a frame after the engine frame and before drawing; the bench adds its load here.</summary>
+    /// <summary>Called once a frame after the engine frame and before drawing: where the bench times frames and tests reach in.</summary>
     public Action<WindowRunner>? BeforeDraw { get; set; }
 
     public SceneDrawer? Drawer { get; private set; }

@@ -22,6 +22,7 @@ public static class SandboxHud
     public const string Stick = "Stick";
     public const string EnergyFill = "EnergyFill";
     public const string Title = "Title";
+    public const string SignCanvas = "Sign";
 
     public static readonly Rgba PanelButtonColor = new(0.2f, 0.45f, 0.9f);
     public static readonly Rgba ClickButtonColor = new(0.95f, 0.55f, 0.12f);
@@ -86,7 +87,28 @@ public static class SandboxHud
         joystick.KnobColor = new Rgba(1f, 1f, 1f, 0.75f);
         var walker = robot.Object.GetComponent<SandboxWalker>();
         if (walker != null) walker.Stick = joystick;
+        BuildSign(engine);
         return hud;
+    }
+
+    /// <summary>
+    /// A banner drawn through the camera as if 30 m away: nearer things (the houses, the robot) stand in front of
+    /// it, farther ones (the towers) behind.
+    /// </summary>
+    private static void BuildSign(Engine engine)
+    {
+        var sign = engine.Create(SignCanvas);
+        var canvas = sign.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.Camera;
+        canvas.PlaneDistance = 30f;
+        var banner = Element(sign, "SignBanner", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 56f));
+        Image(banner, new Rgba(0.1f, 0.1f, 0.15f, 0.6f), UiSprites.Rounded);
+        var text = banner.AddChild("SignText");
+        text.AddComponent<UiRect>().Stretch();
+        var label = text.AddComponent<Label>();
+        label.Text = "Town square";
+        label.FontSize = 30f;
+        label.Color = new Rgba(1f, 0.9f, 0.6f);
     }
 
     private static ParticleEmitter Sparks(SceneObject robot)
