@@ -39,8 +39,8 @@ internal static class Cloner
         foreach (var c in source.ComponentList)
         {
             if (c.IsDestroyed) continue;
-            var nc = (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
-            ResetBase(nc);
+            // The constructor runs so that [NotCloned] bookkeeping starts as a fresh component's would.
+            var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             map[c] = nc;
             pairs.Add((c, nc));
         }
@@ -51,13 +51,6 @@ internal static class Cloner
         }
         foreach (var child in source.ChildList) CopyTree(engine, child, o, map, pairs);
         return o;
-    }
-
-    private static void ResetBase(Component c)
-    {
-        // Uninitialised objects skip field initialisers; the base needs its defaults.
-        c.FrameSlot = c.PhysicsSlot = c.LateSlot = -1;
-        c.EnabledRaw = true;
     }
 
     private static void CopyFields(Component from, Component to, Dictionary<object, object> map)

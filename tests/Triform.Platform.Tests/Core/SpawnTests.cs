@@ -102,6 +102,24 @@ public class SpawnTests
         Assert.Equal(1, spawned.GetComponent<Probe>()!.Frames);
     }
 
+    [Fact]
+    public void BookkeepingLeftOutOfTheCopyStartsFresh()
+    {
+        var template = E.CreateTemplate("t");
+        var original = template.AddComponent<Bookkeeper>();
+        original.Seen.Add("old");
+        original.Enabled = false;
+        var copy = E.Spawn(template).GetComponent<Bookkeeper>()!;
+        Assert.Empty(copy.Seen);
+        Assert.NotSame(original.Seen, copy.Seen);
+        Assert.False(copy.Enabled);
+    }
+
+    private sealed class Bookkeeper : Component
+    {
+        [NotCloned] public readonly List<string> Seen = new();
+    }
+
     private sealed class SpawnOnCreate : Component
     {
         public SceneObject? Template;
