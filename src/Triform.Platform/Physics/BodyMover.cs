@@ -10,7 +10,13 @@ namespace Triform.Platform.Physics;
 /// </summary>
 internal sealed class BodyMover
 {
-    public void Integrate(List<Body> bodies, Vector3 gravity, float dt)
+    /// <summary>A step longer than this is swept first, so that a fast body cannot jump over a thin wall.</summary>
+    public const float SweepAbove = 0.1f;
+
+    // How far short of a surface a swept body's centre stops; the push-out then settles it on the near side.
+    private const float SweepSkin = 0.01f;
+
+    public void Integrate(List<Body> bodies, Vector3 gravity, float dt, PhysicsWorld world)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -19,7 +25,17 @@ internal sealed class BodyMover
             Vector3 v = b.RawVelocity;
             if (b.UseGravity) v += gravity * dt;
             b.RawVelocity = v;
-            if (v != Vector3.Zero) b.Transform.Position += v * dt;
+            if (v == Vector3.Zero) continue;
+            Vector3 move = v * dt;
+            float length = move.Length();
+            Vector3 from = b.Transform.Position;
+            // The centre's path is tested against solid colliders; the body's own collider is started inside
+            // and so never stops the ray. A hit closer than the step ends the move just before that surface.
+            if (length > SweepAbove && world.Raycast(from, move / length, out var hit, length, LayerMask.Everything))
+            {
+                move *= MathF.Max(0f, hit.Distance - SweepSkin) / length;
+            }
+            b.Transform.Position = from + move;
         }
     }
 

@@ -206,6 +206,12 @@ internal sealed class ColliderSet
         bounds[id] = new Aabb(shape.Min, shape.Max);
         var cells = CellRange.Of(shape.Min, shape.Max, InverseCell);
         bool over = cells.Count > OversizeCells;
+        if (!over)
+        {
+            // The clip box for rays must cover the collider wherever it now is, also when it stays in its cells.
+            BoundsMin = Vector3.Min(BoundsMin, shape.Min);
+            BoundsMax = Vector3.Max(BoundsMax, shape.Max);
+        }
         if (p.Placed)
         {
             if (!p.Oversize && !over && cells.Equals(p.Cells)) return;
@@ -220,8 +226,6 @@ internal sealed class ColliderSet
             return;
         }
         Grid.Insert(id, cells);
-        BoundsMin = Vector3.Min(BoundsMin, shape.Min);
-        BoundsMax = Vector3.Max(BoundsMax, shape.Max);
     }
 
     private void TakeOut(int id)

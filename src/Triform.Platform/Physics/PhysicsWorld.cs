@@ -137,7 +137,7 @@ public sealed class PhysicsWorld
         if (!(dt > 0f)) return;
         StepCount++;
         set.Sync();
-        mover.Integrate(bodies, gravity, dt);
+        mover.Integrate(bodies, gravity, dt, this);
         set.Sync();
         tracker.BeginStep();
         contacts.Clear();

@@ -105,11 +105,22 @@ public sealed class ParticleEmitter : Component, IRenderSlot
             p.Position = origin;
             p.Velocity = Vector3.Transform(ConeDirection(rng), rot) * rng.Range(SpeedMin, SpeedMax);
             p.Age = 0f;
-            p.Lifetime = MathF.Max(0.01f, rng.Range(LifetimeMin, LifetimeMax));
+            p.Lifetime = MathF.Max(0.01f, NextLifetime(rng));
             p.StartSize = StartSize;
             p.Size = StartSize * SizeFactor(0f);
             p.Color = StartColor * ColorOverLife.Evaluate(0f);
         }
+    }
+
+    /// <summary>A lifetime from the range; an end that is not a finite number gives way to the other, or to 1 s.</summary>
+    private float NextLifetime(Math.EngineRandom rng)
+    {
+        float lo = LifetimeMin, hi = LifetimeMax;
+        if (float.IsFinite(lo) && float.IsFinite(hi)) return rng.Range(lo, hi);
+        Log.Once(Services.LogLevel.Warning, "particles:lifetime:" + Name,
+            $"particle emitter on '{Name}' has a lifetime of {lo}..{hi}; the finite end (or 1 s) is used");
+        if (float.IsFinite(lo)) return lo;
+        return float.IsFinite(hi) ? hi : 1f;
     }
 
     protected override void OnEnabled()

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Triform.Platform.Physics;
-using Triform.Platform.Tests.Physics;
 
-namespace Triform.Platform.Tests.Review2;
+namespace Triform.Platform.Tests.Physics;
 
-public class PhysicsFaultTests
+public class MovedAndFastBodyTests
 {
     private readonly PhysicsScene s = new();
 

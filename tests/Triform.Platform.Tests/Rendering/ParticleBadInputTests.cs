@@ -1,9 +1,9 @@
 using Triform.Platform.Rendering;
 using Triform.Platform.Services;
 
-namespace Triform.Platform.Tests.Review2;
+namespace Triform.Platform.Tests.Rendering;
 
-public class ParticleFaultTests
+public class ParticleBadInputTests
 {
     /// <summary>
     /// A lifetime that came out as not-a-number (a value divided by a zero setting) is bad input: the particles
