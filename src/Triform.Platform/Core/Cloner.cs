@@ -13,6 +13,8 @@ namespace Triform.Platform.Core;
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]?> StructFields = new();
+    private static readonly ConcurrentDictionary<Type, bool> ByValue = new();
 
     public static SceneObject Clone(Engine engine, SceneObject source)
     {
@@ -86,7 +88,7 @@ internal static class Cloner
                 return value;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return HoldsReferences(type) ? CopyStruct(value, type, map) : value;
         if (map.TryGetValue(value, out var seen)) return seen;
         if (value is Array array)
         {
@@ -102,7 +104,7 @@ internal static class Cloner
             foreach (var item in (IList)value) list.Add(CopyValue(item, map));
             return list;
         }
-        if (type.IsDefined(typeof(ByValueAttribute), inherit: false))
+        if (IsByValue(type))
         {
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
@@ -116,5 +118,28 @@ internal static class Cloner
             return copy;
         }
         return value;
+    }
+
+    private static bool IsByValue(Type type) =>
+        ByValue.GetOrAdd(type, static t => t.IsDefined(typeof(ByValueAttribute), inherit: true));
+
+    private static bool HoldsReferences(Type type) => !type.IsPrimitive && !type.IsEnum && StructFields.GetOrAdd(type, static t =>
+    {
+        // Only structs with a field that can point into the tree need a field-by-field copy.
+        var fields = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        foreach (var f in fields)
+        {
+            var ft = f.FieldType;
+            if (!ft.IsValueType && ft != typeof(string)) return fields;
+            if (ft.IsValueType && !ft.IsPrimitive && !ft.IsEnum && ft != t && HoldsReferences(ft)) return fields;
+        }
+        return null;
+    }) != null;
+
+    private static object CopyStruct(object boxed, Type type, Dictionary<object, object> map)
+    {
+        object copy = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var f in StructFields[type]!) f.SetValue(copy, CopyValue(f.GetValue(boxed), map));
+        return copy;
     }
 }

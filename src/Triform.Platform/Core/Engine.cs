@@ -146,7 +146,7 @@ public sealed class Engine
             Scheduler.DestroyLater(o, null, delay);
             return;
         }
-        if (!InFrame)
+        if (CanDestroyAtOnce)
         {
             DestroyNow(o);
             return;
@@ -159,9 +159,13 @@ public sealed class Engine
     {
         if (c == null || c.IsDestroyed) return;
         if (delay > 0f) Scheduler.DestroyLater(null, c, delay);
-        else if (!InFrame) DestroyNow(c);
+        else if (CanDestroyAtOnce) DestroyNow(c);
         else componentDestroyQueue.Add(c);
     }
+
+    // Outside a frame (tests, tools) destruction is immediate, except while hooks or a build are running:
+    // taking things away under them would upset the lists they walk.
+    private bool CanDestroyAtOnce => !InFrame && !Lifecycle.InHook && !Lifecycle.Building;
 
     public void DestroyNow(SceneObject o)
     {
@@ -192,26 +196,40 @@ public sealed class Engine
 
     private void FlushDestroyQueue()
     {
-        // Destroy hooks may queue more; keep going until the queue is empty.
-        for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyNow(componentDestroyQueue[i]);
+        // Destroyed hooks may queue more of either kind; keep going until both queues are empty.
+        int ci = 0, oi = 0;
+        while (ci < componentDestroyQueue.Count || oi < destroyQueue.Count)
+        {
+            while (ci < componentDestroyQueue.Count) DestroyNow(componentDestroyQueue[ci++]);
+            while (oi < destroyQueue.Count) DestroyNow(destroyQueue[oi++]);
+        }
         componentDestroyQueue.Clear();
-        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
     }
 
     /// <summary>Removes everything of the current scene except what is kept across scenes.</summary>
     internal void ClearScene()
     {
+        // Hooks of what goes may leave things behind (a pickup, an effect); those go too. The passes are
+        // bounded so that a hook that always leaves something cannot hold the load up for ever.
+        const int MaxPasses = 8;
+        var doomed = new List<SceneObject>();
+        for (int pass = 0; pass < MaxPasses; pass++)
+        {
+            FlushDestroyQueue();
+            doomed.Clear();
+            foreach (var r in Objects.Roots)
+            {
+                if (!r.SurvivesSceneChanges) doomed.Add(r);
+            }
+            foreach (var t in templates)
+            {
+                if (!t.SurvivesSceneChanges) doomed.Add(t);
+            }
+            if (doomed.Count == 0) break;
+            foreach (var o in doomed) DestroyNow(o);
+        }
         FlushDestroyQueue();
-        var roots = new List<SceneObject>(Objects.Roots);
-        foreach (var r in roots)
-        {
-            if (!r.SurvivesSceneChanges) DestroyNow(r);
-        }
-        foreach (var t in templates.ToArray())
-        {
-            if (!t.SurvivesSceneChanges) DestroyNow(t);
-        }
         Scheduler.DropDestroyed();
     }
 }

@@ -15,6 +15,7 @@ public sealed class Lifecycle
     private readonly List<Component> toStart = new();
     private readonly List<SceneObject> pending = new();
     private int buildDepth;
+    private int hookDepth;
 
     internal Lifecycle(Engine engine) => this.engine = engine;
 
@@ -22,6 +23,9 @@ public sealed class Lifecycle
     public int FrameHookCount => frame.Count;
 
     public bool Building => buildDepth > 0;
+
+    /// <summary>True while a component hook runs; destruction asked for then waits for the end of the frame.</summary>
+    public bool InHook => hookDepth > 0;
 
     public void BeginBuild() => buildDepth++;
 
@@ -71,6 +75,8 @@ public sealed class Lifecycle
         o.ActiveInScene = active;
         var comps = o.ComponentList;
         for (int i = 0; i < comps.Count; i++) RefreshComponent(comps[i]);
+        // A hook above may have switched this object again; that nested refresh has already seen to the tree.
+        if (o.ActiveInScene != active) return;
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Refresh(children[i], active);
         if (was && !active) engine.Scheduler.StopSequencesOf(o);
@@ -180,19 +186,19 @@ public sealed class Lifecycle
     /// <summary>A fault in one component is logged and does not stop the frame for the others.</summary>
     private void Guard(Component c, Action<Component> hook, string what)
     {
-        if (!engine.CatchComponentFaults)
-        {
-            hook(c);
-            return;
-        }
+        hookDepth++;
         try
         {
             hook(c);
         }
-        catch (Exception e)
+        catch (Exception e) when (engine.CatchComponentFaults)
         {
             engine.Log.Once(Services.LogLevel.Error, $"fault:{c.GetType().FullName}:{what}:{e.GetType().Name}",
                 $"{c} failed in its {what} hook: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            hookDepth--;
         }
     }
 }

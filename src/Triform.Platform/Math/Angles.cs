@@ -24,7 +24,7 @@ public static class Angles
         float m12 = 2f * (q.Y * q.Z - q.W * q.X); // row 1, column 2 of the rotation matrix
         float sinPitch = -m12;
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        if (MathF.Abs(sinPitch) >= 0.9999995f)
         {
             // Gimbal lock: fold roll into yaw.
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);

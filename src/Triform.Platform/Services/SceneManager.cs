@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly Engine engine;
     private SceneDefinition? requested;
     private SceneLoadOperation? background;
+    private bool activating;
 
     internal SceneManager(Engine engine, SceneList list)
     {
@@ -48,7 +49,9 @@ public sealed class SceneManager
             engine.Log.Error($"no scene '{asked}' in the build list");
             return false;
         }
-        if (engine.InFrame) requested = scene;
+        // Inside a frame, or while a load is tearing down and building (its hooks may ask for another), the load
+        // waits its turn: the last one asked for is built once the current work is done.
+        if (engine.InFrame || activating) requested = scene;
         else Activate(scene);
         return true;
     }
@@ -90,19 +93,33 @@ public sealed class SceneManager
 
     private void Activate(SceneDefinition scene)
     {
-        engine.ClearScene();
-        ActiveName = scene.Name;
-        ActiveIndex = scene.Index;
-        LoadCount++;
-        engine.Lifecycle.BeginBuild();
+        activating = true;
         try
         {
-            scene.Build(engine);
+            engine.ClearScene();
+            ActiveName = scene.Name;
+            ActiveIndex = scene.Index;
+            LoadCount++;
+            engine.Lifecycle.BeginBuild();
+            try
+            {
+                scene.Build(engine);
+            }
+            finally
+            {
+                engine.Lifecycle.EndBuild();
+            }
+            engine.Log.Info($"scene '{scene.Name}' loaded");
         }
         finally
         {
-            engine.Lifecycle.EndBuild();
+            activating = false;
         }
-        engine.Log.Info($"scene '{scene.Name}' loaded");
+        if (requested != null && !engine.InFrame)
+        {
+            var next = requested;
+            requested = null;
+            Activate(next);
+        }
     }
 }

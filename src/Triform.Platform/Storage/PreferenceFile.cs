@@ -52,6 +52,9 @@ public static class PreferenceFile
     public static PreferenceFileContents Read(ReadOnlySpan<byte> bytes)
     {
         var contents = new PreferenceFileContents();
+        // An editor may save the file with a UTF-8 byte order mark; the content is still good.
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        if (bytes.StartsWith(bom)) bytes = bytes[bom.Length..];
         if (bytes.IsEmpty)
         {
             contents.AddFault("is empty");

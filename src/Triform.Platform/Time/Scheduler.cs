@@ -139,6 +139,18 @@ public sealed class Scheduler
     {
         if (runningCalls) return;
         runningCalls = true;
+        try
+        {
+            RunCallsOnce(now);
+        }
+        finally
+        {
+            runningCalls = false;
+        }
+    }
+
+    private void RunCallsOnce(double now)
+    {
         // Calls added while running wait for the next frame; the count is fixed first.
         int n = calls.Count;
         for (int i = 0; i < n; i++)
@@ -152,7 +164,6 @@ public sealed class Scheduler
             engine.Messages.Invoke(m, c.Target, null, c.Method);
         }
         calls.RemoveAll(static c => c.Cancelled);
-        runningCalls = false;
     }
 
     private void RunSequences(double now)

@@ -1,7 +1,7 @@
 using Triform.Platform.Core;
 using Triform.Platform.Services;
 
-namespace Triform.Platform.Tests.Review;
+namespace Triform.Platform.Tests.Services;
 
 /// <summary>What the old scene's destroyed hooks do while a load tears it down.</summary>
 public class SceneTeardownTests

@@ -2,7 +2,7 @@ using Triform.Platform.Core;
 using Triform.Platform.Services;
 using Triform.Platform.Tests.Core;
 
-namespace Triform.Platform.Tests.Review;
+namespace Triform.Platform.Tests.Core;
 
 /// <summary>Hooks that change activation or destroy things while the engine is still waking or tearing down a tree.</summary>
 public class LifecycleReentryTests

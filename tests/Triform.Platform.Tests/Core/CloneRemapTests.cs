@@ -2,7 +2,7 @@ using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Services;
 
-namespace Triform.Platform.Tests.Review;
+namespace Triform.Platform.Tests.Core;
 
 /// <summary>References inside a template that a spawned copy must point at its own parts.</summary>
 public class CloneRemapTests

@@ -3,7 +3,7 @@ using Triform.Platform.Services;
 using Triform.Platform.Storage;
 using Triform.Platform.Tests.Storage;
 
-namespace Triform.Platform.Tests.Review;
+namespace Triform.Platform.Tests.Storage;
 
 /// <summary>A preference file a player opened and saved in a text editor.</summary>
 public sealed class PreferenceFileEditTests : IDisposable
