@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Bench;
 

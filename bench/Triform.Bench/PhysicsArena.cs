@@ -1,6 +1,6 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Physics;
 
 namespace Triform.Bench;

@@ -146,7 +146,7 @@ public sealed class PhysicsBench : IBench
     private static double Max(double[] values)
     {
         double m = 0;
-        foreach (double v in values) m = System.Math.Max(m, v);
+        foreach (double v in values) m = Math.Max(m, v);
         return m;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Input;
 using Triform.Platform.Input;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests;
 

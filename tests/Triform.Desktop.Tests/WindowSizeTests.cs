@@ -3,9 +3,10 @@ using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
-using Triform.Desktop.Ui;
+using Triform.Desktop.UI;
 using Triform.Game.content.sandbox;
 using Triform.Platform.UI;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Tests;
 

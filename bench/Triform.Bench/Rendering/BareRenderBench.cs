@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
-using Triform.Desktop.Ui;
+using Triform.Desktop.UI;
 using Triform.Game.content.sandbox;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
 using RenderMaterial = Triform.Platform.Rendering.Material;
+using Triform.Platform.Scenes;
+using Triform.Platform.Hosting;
 
 namespace Triform.Bench.Rendering;
 

@@ -1,6 +1,6 @@
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
-using Triform.Platform.Services;
+using Triform.Platform.Scenes;
 
 namespace Triform.Bench.Rendering;
 

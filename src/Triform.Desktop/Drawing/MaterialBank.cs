@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Triform.Platform.Services;
 using RenderMaterial = Triform.Platform.Rendering.Material;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Drawing;
 

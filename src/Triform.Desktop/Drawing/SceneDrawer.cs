@@ -2,8 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
 using RenderMaterial = Triform.Platform.Rendering.Material;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Drawing;
 

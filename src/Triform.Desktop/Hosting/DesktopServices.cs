@@ -3,6 +3,7 @@ using Triform.Desktop.Launch;
 using Triform.Desktop.Services;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using Triform.Desktop.Launch;
 using Triform.Game.content;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Scenes;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

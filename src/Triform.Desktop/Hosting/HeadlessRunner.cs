@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Triform.Desktop.Launch;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

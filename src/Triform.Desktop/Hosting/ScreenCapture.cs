@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

@@ -3,10 +3,10 @@ using Raylib_cs;
 using Triform.Desktop.Drawing;
 using Triform.Desktop.Input;
 using Triform.Desktop.Sound;
-using Triform.Desktop.Ui;
+using Triform.Desktop.UI;
 using Triform.Desktop.Launch;
 using Triform.Game.content.sounds;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Services;
 

@@ -11,7 +11,7 @@ internal static unsafe class Pcm16
     /// <summary>Bare samples; the caller frees them with <see cref="NativeMemory.Free"/>.</summary>
     public static short* Samples(AudioClip clip)
     {
-        var samples = (short*)NativeMemory.Alloc((nuint)System.Math.Max(clip.SampleCount, 1), sizeof(short));
+        var samples = (short*)NativeMemory.Alloc((nuint)Math.Max(clip.SampleCount, 1), sizeof(short));
         Fill(clip, samples);
         return samples;
     }
@@ -44,7 +44,7 @@ internal static unsafe class Pcm16
         var source = clip.Samples;
         for (int i = 0; i < source.Length; i++)
         {
-            float x = System.Math.Clamp(source[i], -1f, 1f) * 32767f;
+            float x = Math.Clamp(source[i], -1f, 1f) * 32767f;
             target[i] = (short)MathF.Round(x);
         }
     }

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Triform.Platform.Audio;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Sound;
 
@@ -61,7 +61,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Stop(voice); // the engine never reuses a number, but a repeated start must not leak a slot
         var sounds = SoundsOf(clip);
         if (!sounds.Playable) return;
-        volume = System.Math.Clamp(volume, 0f, 1f);
+        volume = Math.Clamp(volume, 0f, 1f);
         if (loop)
         {
             int slot = sounds.StartLoop(voice, volume);
@@ -82,7 +82,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v)) v.Owner.SetVolume(v, System.Math.Clamp(volume, 0f, 1f));
+        if (voices.TryGetValue(voice, out var v)) v.Owner.SetVolume(v, Math.Clamp(volume, 0f, 1f));
     }
 
     public void Stop(int voice)

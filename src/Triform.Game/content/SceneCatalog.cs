@@ -1,5 +1,5 @@
 using Triform.Game.content.sandbox;
-using Triform.Platform.Services;
+using Triform.Platform.Scenes;
 
 namespace Triform.Game.content;
 

@@ -1,5 +1,5 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Game.game_state;
 
@@ -71,8 +71,9 @@ public class GameController : Component
     /// Counts one destroyed opponent by its kind. The opponent's death handling asks for the HUD redraw and
     /// the objective check after this.
     /// </summary>
+    /// <param name="log">Where a value that is no kind is reported (the caller's engine log).</param>
     /// <returns>False, with nothing counted, for a value that is no kind.</returns>
-    public static bool CountKill(AssigningEnemy kind)
+    public static bool CountKill(AssigningEnemy kind, Log? log = null)
     {
         switch (kind)
         {
@@ -95,7 +96,7 @@ public class GameController : Component
                 total_killed_ground++;
                 break;
             default:
-                Engine.Current?.Log.Once(LogLevel.Error, $"kill-kind:{(int)kind}",
+                log?.Once(LogLevel.Error, $"kill-kind:{(int)kind}",
                     $"opponent kind {(int)kind} does not exist; the kill is not counted");
                 return false;
         }

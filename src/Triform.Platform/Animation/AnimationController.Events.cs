@@ -37,10 +37,10 @@ public sealed partial class AnimationController
         // The nearest repetition of the point beyond where play stood, in the direction it runs.
         if (forward)
         {
-            double k = fresh ? System.Math.Ceiling(from - at) : System.Math.Floor(from - at) + 1.0;
+            double k = fresh ? Math.Ceiling(from - at) : Math.Floor(from - at) + 1.0;
             return k + at <= to;
         }
-        double back = fresh ? System.Math.Floor(from - at) : System.Math.Ceiling(from - at) - 1.0;
+        double back = fresh ? Math.Floor(from - at) : Math.Ceiling(from - at) - 1.0;
         return back + at >= to;
     }
 }

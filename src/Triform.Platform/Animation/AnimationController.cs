@@ -1,6 +1,6 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Animation;
 
@@ -52,7 +52,7 @@ public sealed partial class AnimationController : Component
         get
         {
             if (current == null) return 0f;
-            if (current.Loop) return (float)(time - System.Math.Floor(time));
+            if (current.Loop) return (float)(time - Math.Floor(time));
             return time >= 1.0 ? 1f : (float)time;
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class AnimationController : Component
         entries++;
         fresh = true;
         if (float.IsNaN(normalizedTime)) time = !s.Loop && RateOf(s) < 0f ? 1.0 : 0.0;
-        else if (s.Loop) time = normalizedTime < 0f ? normalizedTime - System.Math.Floor(normalizedTime) : normalizedTime;
+        else if (s.Loop) time = normalizedTime < 0f ? normalizedTime - Math.Floor(normalizedTime) : normalizedTime;
         else time = normalizedTime < 0f ? 0.0 : normalizedTime;
     }
 
@@ -153,12 +153,12 @@ public sealed partial class AnimationController : Component
         {
             after = before + step;
             moved = step;
-            time = after < 0.0 ? after - System.Math.Floor(after) : after;
+            time = after < 0.0 ? after - Math.Floor(after) : after;
         }
         else
         {
             // Counting on past the end keeps "played through" readable; going back starts from the held last pose.
-            after = step > 0.0 ? before + step : System.Math.Max(0.0, System.Math.Min(before, 1.0) + step);
+            after = step > 0.0 ? before + step : Math.Max(0.0, Math.Min(before, 1.0) + step);
             moved = Clamp01(after) - Clamp01(before);
             time = after;
         }

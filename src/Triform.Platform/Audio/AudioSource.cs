@@ -1,5 +1,5 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Audio;
 
@@ -30,7 +30,7 @@ public sealed class AudioSource : Component
                 Warn("nan-volume", "was given a volume that is not a number; keeping " + volume);
                 return;
             }
-            float v = System.Math.Clamp(value, 0f, 1f);
+            float v = Math.Clamp(value, 0f, 1f);
             if (v == volume) return;
             volume = v;
             if (VoiceCount > 0) Engine.Audio.VolumeChanged(this);
@@ -80,7 +80,7 @@ public sealed class AudioSource : Component
             Warn("nan-scale", "was given a one-shot volume scale that is not a number");
             return;
         }
-        Engine.Audio.Start(this, clip, System.Math.Max(volumeScale, 0f), loop: false, main: false);
+        Engine.Audio.Start(this, clip, Math.Max(volumeScale, 0f), loop: false, main: false);
     }
 
     /// <summary>Stops everything this source is playing.</summary>

@@ -1,5 +1,5 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Audio;
 
@@ -159,7 +159,7 @@ public sealed class AudioSystem
 
     private bool Sounding(in Voice v) => v.Loop || engine.Time.RealNow < v.Ends;
 
-    private static float EffectiveVolume(in Voice v) => System.Math.Clamp(v.Source.Volume * v.Scale, 0f, 1f);
+    private static float EffectiveVolume(in Voice v) => Math.Clamp(v.Source.Volume * v.Scale, 0f, 1f);
 
     private void Remove(int i)
     {

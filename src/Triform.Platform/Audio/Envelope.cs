@@ -31,7 +31,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
 
     private float HeldLevel(float t)
     {
-        float sustain = System.Math.Clamp(Sustain, 0f, 1f);
+        float sustain = Math.Clamp(Sustain, 0f, 1f);
         if (Attack > 0f)
         {
             if (t < Attack) return t / Attack;

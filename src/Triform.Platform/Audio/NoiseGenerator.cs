@@ -30,7 +30,7 @@ public struct NoiseGenerator
     public float NextBrown()
     {
         brown = (brown + NextWhite() * 0.05f) * 0.995f;
-        return System.Math.Clamp(brown, -1f, 1f);
+        return Math.Clamp(brown, -1f, 1f);
     }
 
     public float Next(NoiseColour colour) => colour == NoiseColour.Brown ? NextBrown() : NextWhite();

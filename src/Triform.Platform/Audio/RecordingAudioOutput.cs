@@ -18,7 +18,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public RecordingAudioOutput(Clock clock, int capacity = DefaultCapacity)
     {
         this.clock = clock;
-        Capacity = System.Math.Max(capacity, 2);
+        Capacity = Math.Max(capacity, 2);
         events = new List<AudioEvent>(Capacity);
     }
 

@@ -1,3 +1,4 @@
+using Triform.Platform.Logging;
 namespace Triform.Platform.Audio;
 
 /// <summary>
@@ -18,7 +19,7 @@ public sealed class Synth
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1000);
         SampleRate = sampleRate;
         // Rounded, not ceiled: 1.2 s must give 26460 samples, not one more from float error.
-        int count = float.IsFinite(seconds) && seconds > 0f ? System.Math.Max((int)MathF.Round(seconds * sampleRate), 1) : 0;
+        int count = float.IsFinite(seconds) && seconds > 0f ? Math.Max((int)MathF.Round(seconds * sampleRate), 1) : 0;
         buffer = new float[count];
     }
 
@@ -40,7 +41,7 @@ public sealed class Synth
             return this;
         }
         float sr = SampleRate;
-        float duty = tone.Duty <= 0f ? 0.5f : System.Math.Clamp(tone.Duty, 0.05f, 0.95f);
+        float duty = tone.Duty <= 0f ? 0.5f : Math.Clamp(tone.Duty, 0.05f, 0.95f);
         float glide = tone.FrequencyEnd > 0f ? MathF.Log(tone.FrequencyEnd / tone.Frequency) : 0f;
         float lowPass = LowPassCoefficient(tone.Cutoff);
         float phase = 0f, filtered = 0f;
@@ -181,9 +182,9 @@ public sealed class Synth
             problems.Add($"a loop of {loopSeconds} s does not fit the {Seconds:0.###} s clip");
             if (buffer.Length == 0) return new AudioClip(name, Array.Empty<float>(), SampleRate);
         }
-        int loop = System.Math.Clamp(wanted, 1, buffer.Length);
+        int loop = Math.Clamp(wanted, 1, buffer.Length);
         int fadeWanted = float.IsFinite(crossfade) ? (int)MathF.Round(crossfade * SampleRate) : 0;
-        int fade = System.Math.Clamp(fadeWanted, 0, System.Math.Min(loop, buffer.Length - loop));
+        int fade = Math.Clamp(fadeWanted, 0, Math.Min(loop, buffer.Length - loop));
         if (fade < fadeWanted) problems.Add($"the loop's crossfade of {crossfade} s runs past the end of the clip");
         var folded = new float[loop];
         Array.Copy(buffer, folded, folded.Length);
@@ -208,7 +209,7 @@ public sealed class Synth
 
     private static float[] ScaleInPlace(float[] samples, float peak)
     {
-        peak = System.Math.Clamp(peak, 0f, 1f);
+        peak = Math.Clamp(peak, 0f, 1f);
         float loudest = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -216,7 +217,7 @@ public sealed class Synth
             if (a > loudest) loudest = a;
         }
         float scale = loudest > 1e-9f ? peak / loudest : 0f;
-        for (int i = 0; i < samples.Length; i++) samples[i] = System.Math.Clamp(samples[i] * scale, -1f, 1f);
+        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i] * scale, -1f, 1f);
         return samples;
     }
 
@@ -230,7 +231,7 @@ public sealed class Synth
             count = 0;
             return false;
         }
-        count = System.Math.Min(count, buffer.Length - first);
+        count = Math.Min(count, buffer.Length - first);
         return true;
     }
 

@@ -1,5 +1,7 @@
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Scenes;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Core;
 

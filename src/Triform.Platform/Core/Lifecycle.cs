@@ -1,3 +1,4 @@
+using Triform.Platform.Logging;
 namespace Triform.Platform.Core;
 
 /// <summary>
@@ -193,7 +194,7 @@ public sealed class Lifecycle
         }
         catch (Exception e) when (engine.CatchComponentFaults)
         {
-            engine.Log.Once(Services.LogLevel.Error, $"fault:{c.GetType().FullName}:{what}:{e.GetType().Name}",
+            engine.Log.Once(Logging.LogLevel.Error, $"fault:{c.GetType().FullName}:{what}:{e.GetType().Name}",
                 $"{c} failed in its {what} hook: {e.GetType().Name}: {e.Message}");
         }
         finally

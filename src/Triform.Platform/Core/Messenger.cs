@@ -1,5 +1,5 @@
 using System.Reflection;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Core;
 

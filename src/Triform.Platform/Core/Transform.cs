@@ -1,5 +1,5 @@
 using System.Numerics;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Core;
 

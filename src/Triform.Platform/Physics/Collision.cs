@@ -48,7 +48,7 @@ public sealed class Collision
         Collider = other;
         Normal = normal;
         RelativeVelocity = relativeVelocity;
-        count = System.Math.Min(at.Length, MaxContacts);
+        count = Math.Min(at.Length, MaxContacts);
         for (int i = 0; i < count; i++) points[i] = new ContactPoint(at[i], normal, -depth);
     }
 }

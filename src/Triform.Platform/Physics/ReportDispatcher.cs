@@ -1,5 +1,5 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Physics;
 

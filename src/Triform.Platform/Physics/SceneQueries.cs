@@ -27,9 +27,9 @@ internal sealed class SceneQueries
         {
             float inv = set.InverseCell;
             Vector3 a = origin + dir * from, b = origin + dir * to;
-            long cells = System.Math.Abs((long)CellRange.Cell(a.X, inv) - CellRange.Cell(b.X, inv)) +
-                         System.Math.Abs((long)CellRange.Cell(a.Y, inv) - CellRange.Cell(b.Y, inv)) +
-                         System.Math.Abs((long)CellRange.Cell(a.Z, inv) - CellRange.Cell(b.Z, inv));
+            long cells = Math.Abs((long)CellRange.Cell(a.X, inv) - CellRange.Cell(b.X, inv)) +
+                         Math.Abs((long)CellRange.Cell(a.Y, inv) - CellRange.Cell(b.Y, inv)) +
+                         Math.Abs((long)CellRange.Cell(a.Z, inv) - CellRange.Cell(b.Z, inv));
             if (cells > MaxWalkCells) Scan(origin, dir, mask, hitTriggers, ref best);
             else Walk(origin, dir, from, to, mask, hitTriggers, ref best);
         }

@@ -10,7 +10,7 @@ internal static class SegmentMath
         Vector3 ab = b - a;
         float len = ab.LengthSquared();
         if (len < 1e-12f) return a;
-        float t = System.Math.Clamp(Vector3.Dot(p - a, ab) / len, 0f, 1f);
+        float t = Math.Clamp(Vector3.Dot(p - a, ab) / len, 0f, 1f);
         return a + ab * t;
     }
 
@@ -30,7 +30,7 @@ internal static class SegmentMath
         if (a <= eps)
         {
             s = 0f;
-            t = System.Math.Clamp(f / e, 0f, 1f);
+            t = Math.Clamp(f / e, 0f, 1f);
         }
         else
         {
@@ -38,23 +38,23 @@ internal static class SegmentMath
             if (e <= eps)
             {
                 t = 0f;
-                s = System.Math.Clamp(-c / a, 0f, 1f);
+                s = Math.Clamp(-c / a, 0f, 1f);
             }
             else
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = a * e - b * b;
-                s = denom > eps ? System.Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
+                s = denom > eps ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
                 t = (b * s + f) / e;
                 if (t < 0f)
                 {
                     t = 0f;
-                    s = System.Math.Clamp(-c / a, 0f, 1f);
+                    s = Math.Clamp(-c / a, 0f, 1f);
                 }
                 else if (t > 1f)
                 {
                     t = 1f;
-                    s = System.Math.Clamp((b - c) / a, 0f, 1f);
+                    s = Math.Clamp((b - c) / a, 0f, 1f);
                 }
             }
         }
@@ -105,7 +105,7 @@ internal static class SegmentMath
                 if (mid[i] > h[i]) { num += (h[i] - a[i]) * d[i]; den += d[i] * d[i]; }
                 else if (mid[i] < -h[i]) { num += (-h[i] - a[i]) * d[i]; den += d[i] * d[i]; }
             }
-            float t = den > 0f ? System.Math.Clamp(num / den, t0, t1) : t0;
+            float t = den > 0f ? Math.Clamp(num / den, t0, t1) : t0;
             float f = BoxDistanceSquared(a + d * t, h);
             if (f < best)
             {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Rendering;
 
@@ -88,13 +89,13 @@ public sealed class ParticleEmitter : Component, IRenderSlot
     public void Emit(int n)
     {
         if (n <= 0 || IsDestroyed || Object == null) return;
-        int cap = System.Math.Max(1, MaxParticles);
+        int cap = Math.Max(1, MaxParticles);
         if (particles == null || particles.Length != cap)
         {
             var grown = new Particle[cap];
-            if (particles != null) Array.Copy(particles, grown, System.Math.Min(count, cap));
+            if (particles != null) Array.Copy(particles, grown, Math.Min(count, cap));
             particles = grown;
-            count = System.Math.Min(count, cap);
+            count = Math.Min(count, cap);
         }
         var rng = Engine.Render.EffectsRandom;
         Vector3 origin = Transform.Position;
@@ -113,11 +114,11 @@ public sealed class ParticleEmitter : Component, IRenderSlot
     }
 
     /// <summary>A lifetime from the range; an end that is not a finite number gives way to the other, or to 1 s.</summary>
-    private float NextLifetime(Math.EngineRandom rng)
+    private float NextLifetime(Maths.EngineRandom rng)
     {
         float lo = LifetimeMin, hi = LifetimeMax;
         if (float.IsFinite(lo) && float.IsFinite(hi)) return rng.Range(lo, hi);
-        Log.Once(Services.LogLevel.Warning, "particles:lifetime:" + Name,
+        Log.Once(Logging.LogLevel.Warning, "particles:lifetime:" + Name,
             $"particle emitter on '{Name}' has a lifetime of {lo}..{hi}; the finite end (or 1 s) is used");
         if (float.IsFinite(lo)) return lo;
         return float.IsFinite(hi) ? hi : 1f;

@@ -1,5 +1,5 @@
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Services;
 

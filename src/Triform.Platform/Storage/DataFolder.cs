@@ -1,4 +1,4 @@
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Storage;
 

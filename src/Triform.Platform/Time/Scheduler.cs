@@ -1,6 +1,6 @@
 using System.Collections;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Time;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.UI;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Triform.Desktop.Drawing;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests.Drawing;
 

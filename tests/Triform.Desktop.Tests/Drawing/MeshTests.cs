@@ -2,7 +2,7 @@ using System.Numerics;
 using Triform.Desktop.Drawing;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests.Drawing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Triform.Desktop.Drawing;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 
 namespace Triform.Desktop.Tests.Drawing;
 
@@ -71,6 +71,6 @@ public class ViewMatricesTests
     {
         // The canvas plane must sit exactly where the scene's own depth for that distance is.
         var clip = Vector4.Transform(new Vector4(GlSpace.Point(new Vector3(0f, 0f, distance)), 1f), AlongZ.ViewProjection);
-        Assert.Equal(clip.Z / clip.W, Triform.Desktop.Ui.CameraPlane.DepthAt(AlongZ.Near, AlongZ.Far, distance), 4);
+        Assert.Equal(clip.Z / clip.W, Triform.Desktop.UI.CameraPlane.DepthAt(AlongZ.Near, AlongZ.Far, distance), 4);
     }
 }

@@ -5,10 +5,10 @@ using Triform.Game.content.sounds;
 using Triform.Game.content.sandbox;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
 using Triform.Platform.UI;
+using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests.Sandbox;
 

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Triform.Desktop.Services;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Tests.Services;
 

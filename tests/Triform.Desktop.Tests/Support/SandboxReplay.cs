@@ -4,7 +4,7 @@ using Triform.Game.content;
 using Triform.Game.content.sandbox;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests.Support;
 

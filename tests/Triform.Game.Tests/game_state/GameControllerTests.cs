@@ -1,6 +1,8 @@
 using Triform.Game.game_state;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Scenes;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Game.Tests.game_state;
 
@@ -44,8 +46,8 @@ public class GameControllerTests : GameTest
     [Fact]
     public void AValueThatIsNoKindCountsNothing()
     {
-        var host = new HeadlessHost(); // the running engine is where the complaint goes
-        Assert.False(GameController.CountKill((AssigningEnemy)7));
+        var host = new HeadlessHost();
+        Assert.False(GameController.CountKill((AssigningEnemy)7, host.Engine.Log));
         Assert.Equal(0, GameController.total_killed_enemies);
         Assert.True(host.Engine.Log.Contains("opponent kind 7 does not exist"));
     }

@@ -1,7 +1,8 @@
 using Triform.Game.game_state;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Scenes;
+using Triform.Platform.Hosting;
 
 namespace Triform.Game.Tests.game_state;
 

@@ -1,5 +1,5 @@
 using Triform.Game.game_state;
-using Triform.Platform.Services;
+using Triform.Platform.Logging;
 
 namespace Triform.Game.Tests.game_state;
 

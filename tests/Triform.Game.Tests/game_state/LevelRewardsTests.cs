@@ -1,6 +1,6 @@
 using Triform.Game.game_state;
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Logging;
 
 namespace Triform.Game.Tests.game_state;
 

@@ -1,6 +1,6 @@
 using Triform.Game.game_state;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Game.Tests.game_state;
 

@@ -1,6 +1,7 @@
 using Triform.Platform.Animation;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Animation;
 
@@ -14,18 +15,6 @@ public sealed class AnimRig
     public AnimationController Add(AnimationGraph graph, string name = "actor") =>
         E.Create(name).AddComponent<AnimationController>().Use(graph);
 
-    /// <summary>Frames stepped until the condition holds.</summary>
-    public int FramesUntil(Func<bool> condition, float maxSeconds, string what)
-    {
-        int frames = 0;
-        Host.StepUntil(() =>
-        {
-            if (condition()) return true;
-            frames++;
-            return false;
-        }, maxSeconds, what);
-        return frames;
-    }
 
     public int LogLines(string fragment) => E.Log.Recent.Count(l => l.Contains(fragment, StringComparison.Ordinal));
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Triform.Platform.Animation;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Tests.Animation;
 
@@ -28,7 +28,7 @@ public class PlaybackTests
         anim.Play(state);
         anim.Speed = speed;
         rig.E.Time.TimeScale = timeScale;
-        int taken = rig.FramesUntil(() => anim.NormalizedTime > 1f, 10f, "played through");
+        int taken = rig.Host.StepUntil(() => anim.NormalizedTime > 1f, 10f, "played through");
         Assert.InRange(taken, frames, frames + 1);
     }
 

@@ -154,15 +154,15 @@ public class TransitionTests
             .Transition("Recover", "Idle", t => t.AtExitTime(2f))
             .Build());
         anim.SetTrigger("Again");
-        int frames = rig.FramesUntil(() => !anim.IsInState("Attack"), 1f, "attack ends");
+        int frames = rig.Host.StepUntil(() => !anim.IsInState("Attack"), 1f, "attack ends");
         Assert.True(anim.IsInState("Recover"));
         Assert.InRange(frames, 24, 25); // 0.8 of 0.5 s = 24 frames
 
-        frames = rig.FramesUntil(() => anim.IsInState("Idle"), 3f, "recovered");
+        frames = rig.Host.StepUntil(() => anim.IsInState("Idle"), 3f, "recovered");
         Assert.InRange(frames, 120, 121);
 
         anim.Play("Attack");
-        frames = rig.FramesUntil(() => anim.IsInState("Idle"), 1f, "attack without trigger ends");
+        frames = rig.Host.StepUntil(() => anim.IsInState("Idle"), 1f, "attack without trigger ends");
         Assert.InRange(frames, 30, 31);
     }
 }

@@ -1,6 +1,7 @@
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Audio;
 

@@ -5,7 +5,7 @@ namespace Triform.Platform.Tests.Audio;
 /// <summary>Measurements on samples, over a stretch given in seconds.</summary>
 internal static class Signal
 {
-    public static int Index(AudioClip clip, float seconds) => System.Math.Clamp((int)(seconds * clip.SampleRate), 0, clip.SampleCount);
+    public static int Index(AudioClip clip, float seconds) => Math.Clamp((int)(seconds * clip.SampleRate), 0, clip.SampleCount);
 
     /// <summary>Sign changes per second between the two times: twice the frequency of a clean wave.</summary>
     public static float CrossingsPerSecond(AudioClip clip, float from, float to)
@@ -25,7 +25,7 @@ internal static class Signal
         int a = Index(clip, from), b = Index(clip, to);
         double sum = 0;
         for (int i = a; i < b; i++) sum += s[i] * s[i];
-        return b > a ? (float)System.Math.Sqrt(sum / (b - a)) : 0f;
+        return b > a ? (float)Math.Sqrt(sum / (b - a)) : 0f;
     }
 
     public static float Peak(AudioClip clip, float from, float to)

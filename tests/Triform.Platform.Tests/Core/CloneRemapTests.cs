@@ -1,6 +1,6 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Core;
 

@@ -1,6 +1,7 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
 using Triform.Platform.Tests.Core;
+using Triform.Platform.Scenes;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
-using Triform.Platform.Services;
+using Triform.Platform.Maths;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Core;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Input;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Input;
 

@@ -4,8 +4,8 @@ using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Navigation;
 using Triform.Platform.Physics;
-using Triform.Platform.Services;
 using Triform.Platform.UI;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Integration;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Navigation;
 
@@ -16,7 +17,7 @@ public class NavAgentTests
         Assert.False(agent.HasArrived);
         Assert.Equal(10f, agent.RemainingDistance);
 
-        int frames = rig.FramesUntil(() => agent.HasArrived, 10f, "arrival");
+        int frames = rig.Host.StepUntil(() => agent.HasArrived, 10f, "arrival");
         Assert.InRange(frames, 270, 271); // 9 m at 2 m/s
         Assert.Equal(1f, agent.RemainingDistance, 3);
         NavRig.Near(new Vector3(9f, 0f, 0f), agent.Transform.Position);
@@ -54,9 +55,9 @@ public class NavAgentTests
         rig.Host.Step(1);
         Assert.Equal(0f, agent.Transform.Position.Y);
 
-        rig.FramesUntil(() => agent.Transform.Position.X > 4.2f, 5f, "onto the platform");
+        rig.Host.StepUntil(() => agent.Transform.Position.X > 4.2f, 5f, "onto the platform");
         Assert.Equal(2f, agent.Transform.Position.Y, 4);
-        rig.FramesUntil(() => agent.HasArrived, 5f, "arrival");
+        rig.Host.StepUntil(() => agent.HasArrived, 5f, "arrival");
         NavRig.Near(new Vector3(10f, 0f, 0f), agent.Transform.Position);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Triform.Platform.Navigation;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Navigation;
 
@@ -15,7 +16,7 @@ public class NavGroundTests
     [InlineData(16.5f, 0f, true, 1.366f)] // further up it
     public void TheHighestSurfaceCoveringAPointGivesItsHeight(float x, float z, bool found, float height)
     {
-        var host = new Triform.Platform.Services.HeadlessHost();
+        var host = new Triform.Platform.Hosting.HeadlessHost();
         var e = host.Engine;
         Surface(e, new Vector3(0f, -0.5f, 0f), Vector3.Zero, new Vector3(20f, 1f, 20f));
         Surface(e, new Vector3(0f, 1f, 0f), Vector3.Zero, new Vector3(1f, 2f, 1f));
@@ -31,7 +32,7 @@ public class NavGroundTests
     [Fact]
     public void ASurfaceSwitchedOffOrOnItsSideIsNoGround()
     {
-        var host = new Triform.Platform.Services.HeadlessHost();
+        var host = new Triform.Platform.Hosting.HeadlessHost();
         var e = host.Engine;
         var floor = Surface(e, Vector3.Zero, Vector3.Zero, new Vector3(10f, 0f, 10f));
         Surface(e, new Vector3(0f, 5f, 0f), new Vector3(90f, 0f, 0f), new Vector3(10f, 10f, 10f));
@@ -43,7 +44,7 @@ public class NavGroundTests
         floor.Object.SetActive(true);
         Assert.True(ground.TryGetHeight(1f, 1f, out _));
         Assert.Same(ground, NavGround.For(e));
-        Assert.NotSame(ground, NavGround.For(new Triform.Platform.Services.HeadlessHost().Engine));
+        Assert.NotSame(ground, NavGround.For(new Triform.Platform.Hosting.HeadlessHost().Engine));
     }
 
     private static NavSurface Surface(Triform.Platform.Core.Engine e, Vector3 at, Vector3 euler, Vector3 size)

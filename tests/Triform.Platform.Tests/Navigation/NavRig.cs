@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Navigation;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Navigation;
 
@@ -31,17 +31,6 @@ public sealed class NavRig
         return a;
     }
 
-    public int FramesUntil(Func<bool> condition, float maxSeconds, string what)
-    {
-        int frames = 0;
-        Host.StepUntil(() =>
-        {
-            if (condition()) return true;
-            frames++;
-            return false;
-        }, maxSeconds, what);
-        return frames;
-    }
 
     public static void Near(Vector3 expected, Vector3 actual, float within = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"expected {expected}, got {actual}");

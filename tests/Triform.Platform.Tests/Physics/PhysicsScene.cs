@@ -1,8 +1,9 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Physics;
-using Triform.Platform.Services;
 using Triform.Platform.Time;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Physics;
 

@@ -1,5 +1,5 @@
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
-using Triform.Platform.Services;
+using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Rendering;
 

@@ -1,5 +1,5 @@
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Storage;
 

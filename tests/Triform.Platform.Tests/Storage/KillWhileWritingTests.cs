@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
 using Xunit.Abstractions;
 using Writer = Triform.StoreWriter.Program;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Storage;
 

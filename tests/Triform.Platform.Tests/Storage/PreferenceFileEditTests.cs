@@ -1,7 +1,7 @@
 using System.Text;
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
 using Triform.Platform.Tests.Storage;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Storage;
 

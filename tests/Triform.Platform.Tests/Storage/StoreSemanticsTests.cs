@@ -1,6 +1,6 @@
 using System.Globalization;
-using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Storage;
 

@@ -1,7 +1,8 @@
 using Triform.Platform.Core;
-using Triform.Platform.Services;
 using Triform.Platform.Tests.Core;
 using Triform.Platform.Time;
+using Triform.Platform.Hosting;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Time;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.UI;
+using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.UI;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Animation;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 
 namespace Triform.Game.content.models;
 

@@ -44,7 +44,7 @@ public sealed class ClickFeedback : Component
     }
 
     /// <summary>The volume the last run left, or full volume on a first run.</summary>
-    public float StoredVolume => Engine.Store.HasKey(VolumeKey) ? System.Math.Clamp(Engine.Store.GetFloat(VolumeKey), 0f, 1f) : 1f;
+    public float StoredVolume => Engine.Store.HasKey(VolumeKey) ? Math.Clamp(Engine.Store.GetFloat(VolumeKey), 0f, 1f) : 1f;
 
     protected override void OnFrame()
     {

@@ -21,7 +21,7 @@ public sealed class EnergyMeter : Component
     {
         bool walking = Present(Robot) && Robot!.GroundSpeed > 0.2f;
         float change = walking ? -DrainPerSecond : RechargePerSecond;
-        Energy = System.Math.Clamp(Energy + change * Time.Delta, 0f, 1f);
+        Energy = Math.Clamp(Energy + change * Time.Delta, 0f, 1f);
         if (Present(Fill)) Fill!.FillAmount = Energy;
         int percent = (int)System.MathF.Round(Energy * 100f);
         // Only a new number makes a new string.

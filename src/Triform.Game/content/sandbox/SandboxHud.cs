@@ -115,7 +115,7 @@ public static class SandboxHud
     {
         var o = robot.AddChild("Sparks");
         o.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        o.Transform.LocalRotation = Platform.Math.Angles.FromEuler(-90f, 0f, 0f);
+        o.Transform.LocalRotation = Platform.Maths.Angles.FromEuler(-90f, 0f, 0f);
         var e = o.AddComponent<ParticleEmitter>();
         e.PlayOnEnable = false;
         e.Burst = 40;

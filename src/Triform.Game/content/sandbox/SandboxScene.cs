@@ -1,6 +1,6 @@
 using Triform.Game.content.models;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.sandbox;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Game.content.models;
 using Triform.Platform.Core;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.sandbox;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
-using Triform.Platform.Math;
+using Triform.Platform.Maths;
 using Triform.Platform.Packages;
 
 namespace Triform.Game.content.sandbox;

@@ -35,7 +35,7 @@ public class SoundBankTests : GameTest
             energy += x * x;
         }
         Assert.InRange(peak, 0.3f, 1f);
-        Assert.True(System.Math.Sqrt(energy / clip.SampleCount) > 0.05, $"{name} is nearly silent");
+        Assert.True(Math.Sqrt(energy / clip.SampleCount) > 0.05, $"{name} is nearly silent");
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class SoundBankTests : GameTest
         {
             double sum = 0;
             for (int i = a; i < a + window; i++) sum += s[i] * s[i];
-            Assert.True(System.Math.Sqrt(sum / window) > 0.05, $"{name} goes quiet at {a / (float)Synth.DefaultSampleRate:0.0} s");
+            Assert.True(Math.Sqrt(sum / window) > 0.05, $"{name} goes quiet at {a / (float)Synth.DefaultSampleRate:0.0} s");
         }
     }
 

@@ -1,9 +1,0 @@
-namespace Triform.Desktop.Ui;
-
-/// <summary>How wide characters are in a font at a size, so text can be laid out without the GPU.</summary>
-public interface IGlyphMeasure
-{
-    float Advance(char c, float size);
-
-    float LineHeight(float size);
-}

@@ -1,7 +1,0 @@
-namespace Triform.Platform.Services;
-
-/// <summary>Somewhere log lines end up: the terminal, a file.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string line);
-}

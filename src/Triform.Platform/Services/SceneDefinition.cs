@@ -1,6 +1,0 @@
-using Triform.Platform.Core;
-
-namespace Triform.Platform.Services;
-
-/// <summary>One entry of the build list: its index, its name and the code that builds it.</summary>
-public sealed record SceneDefinition(int Index, string Name, Action<Engine> Build);
