@@ -7,7 +7,8 @@ namespace Triform.Platform.Animation;
 /// <summary>
 /// Plays an <see cref="AnimationGraph"/> on its object in game time: one state at a time, moved on by
 /// transitions whose conditions read the controller's parameters. Switched off (or on an inactive object) it
-/// freezes where it is. Poses are procedural, so the renderer only reads <see cref="CurrentState"/> and
+/// freezes where it is. A state with a clip writes its keyed values to the objects under the controller after
+/// every advance; other poses are procedural, and the renderer reads <see cref="CurrentState"/> and
 /// <see cref="PoseTime"/>.
 /// </summary>
 public sealed partial class AnimationController : Component
@@ -49,12 +50,7 @@ public sealed partial class AnimationController : Component
     /// <summary>Where in the clip the pose is, 0 to 1.</summary>
     public float PoseTime
     {
-        get
-        {
-            if (current == null) return 0f;
-            if (current.Loop) return (float)(time - Math.Floor(time));
-            return time >= 1.0 ? 1f : (float)time;
-        }
+        get => current == null ? 0f : PoseOf(current);
     }
 
     /// <summary>Playback speed of the whole controller; negative plays backwards.</summary>
@@ -88,6 +84,7 @@ public sealed partial class AnimationController : Component
         }
         current = null;
         time = 0;
+        bindings = null;
         if (newGraph != null && newGraph.DefaultState >= 0) Enter(newGraph.StateArray[newGraph.DefaultState], float.NaN);
         if (IsActiveAndEnabled) ReportProblems();
         return this;
@@ -121,7 +118,13 @@ public sealed partial class AnimationController : Component
         // Game time standing still stands the whole machine still, transitions included.
         if (s == null || dt == 0f) return;
         Advance(s, dt);
-        if (current != null) TakeTransition(current);
+        // The state that played this frame shows where it got to (a single clip its last key) before a
+        // transition hands over; the state taken over then shows its start.
+        var played = current;
+        if (played == null) return;
+        Sample(played);
+        TakeTransition(played);
+        if (current != played) Sample(current!);
     }
 
     private float RateOf(ClipState s)

@@ -17,7 +17,7 @@ public sealed class AnimationGraphBuilder
 {
     internal readonly string GraphName;
     internal readonly List<(string Name, ParameterKind Kind, float F, int I)> Parameters = new();
-    internal readonly List<(string Name, float Length, bool Loop, float Speed, float Forward, string? SpeedParameter)> States = new();
+    internal readonly List<(string Name, float Length, bool Loop, float Speed, float Forward, string? SpeedParameter, AnimationClip? Clip)> States = new();
     internal readonly List<(string State, float Time, string Method)> Events = new();
     internal readonly List<(string? From, string To, TransitionBuilder When)> Transitions = new();
     internal string? DefaultState;
@@ -37,14 +37,20 @@ public sealed class AnimationGraphBuilder
     /// <summary>
     /// A state playing a clip of <paramref name="length"/> seconds. <paramref name="forwardSpeed"/> (metres per
     /// second at rate 1) walks the object along its forward while the clip plays; <paramref name="speedParameter"/>
-    /// names a float parameter that multiplies the state's rate.
+    /// names a float parameter that multiplies the state's rate. A <paramref name="clip"/> is sampled at the
+    /// state's time in seconds, so keys past <paramref name="length"/> are never reached.
     /// </summary>
     public AnimationGraphBuilder State(string state, float length, bool loop = false, float speed = 1f,
-        float forwardSpeed = 0f, string? speedParameter = null)
+        float forwardSpeed = 0f, string? speedParameter = null, AnimationClip? clip = null)
     {
-        States.Add((state, length, loop, speed, forwardSpeed, speedParameter));
+        States.Add((state, length, loop, speed, forwardSpeed, speedParameter, clip));
         return this;
     }
+
+    /// <summary>A state that plays <paramref name="clip"/>, as long as the clip is.</summary>
+    public AnimationGraphBuilder State(string state, AnimationClip clip, bool loop = false, float speed = 1f,
+        float forwardSpeed = 0f, string? speedParameter = null) =>
+        State(state, clip?.Length ?? 0f, loop, speed, forwardSpeed, speedParameter, clip);
 
     /// <summary>The state a controller starts in; without one, the first state.</summary>
     public AnimationGraphBuilder Default(string state)

@@ -2,12 +2,13 @@ namespace Triform.Platform.Animation;
 
 /// <summary>
 /// A state of a graph: one clip of a given length that plays once or loops. It may carry its object
-/// forward while it plays (walking), and its rate may be scaled by a float parameter.
+/// forward while it plays (walking), its rate may be scaled by a float parameter, and it may key its objects'
+/// properties with an <see cref="AnimationClip"/>.
 /// </summary>
 public sealed class ClipState
 {
     internal ClipState(int index, string name, float length, bool loop, float speed, float forwardSpeed,
-        int speedParameter, ClipEvent[] events)
+        int speedParameter, ClipEvent[] events, AnimationClip? clip)
     {
         Index = index;
         Name = name;
@@ -17,6 +18,7 @@ public sealed class ClipState
         ForwardSpeed = forwardSpeed;
         SpeedParameter = speedParameter;
         Events = events;
+        Clip = clip;
     }
 
     public int Index { get; }
@@ -36,6 +38,9 @@ public sealed class ClipState
 
     /// <summary>Index of the float parameter that scales the rate, or -1.</summary>
     public int SpeedParameter { get; }
+
+    /// <summary>The tracks this state moves its objects by, or null for a state the renderer poses alone.</summary>
+    public AnimationClip? Clip { get; }
 
     internal ClipEvent[] Events { get; }
 

@@ -59,13 +59,18 @@ internal sealed class GraphAssembler
                 if (parameterByName.TryGetValue(s.SpeedParameter, out var p) && p.Kind == ParameterKind.Float) speedParameter = p.Index;
                 else Note($"state '{s.Name}': speed parameter '{s.SpeedParameter}' is not a float parameter; ignored");
             }
+            if (s.Clip != null)
+            {
+                foreach (var problem in s.Clip.Problems) Note($"state '{s.Name}': {problem}");
+            }
             stateByName[s.Name] = states.Count;
-            states.Add(new ClipState(states.Count, s.Name, s.Length, s.Loop, speed, forward, speedParameter, EventsOf(s.Name)));
+            states.Add(new ClipState(states.Count, s.Name, s.Length, s.Loop, speed, forward, speedParameter,
+                EventsOf(s.Name, s.Length, s.Clip), s.Clip));
         }
         return states;
     }
 
-    private ClipEvent[] EventsOf(string state)
+    private ClipEvent[] EventsOf(string state, float length, AnimationClip? clip)
     {
         var list = new List<ClipEvent>();
         foreach (var e in source.Events)
@@ -75,7 +80,16 @@ internal sealed class GraphAssembler
             if (!(e.Time >= 0f && e.Time <= 1f)) { Note($"state '{state}': event '{e.Method}' at {e.Time} is outside 0..1; left out"); continue; }
             list.Add(new ClipEvent(e.Time, e.Method));
         }
-        return list.ToArray();
+        if (clip != null)
+        {
+            foreach (var (time, method) in clip.Events)
+            {
+                if (time > length) { Note($"state '{state}': event '{method}' at {time} s lies past the state's {length} s; left out"); continue; }
+                list.Add(new ClipEvent(time / length, method));
+            }
+        }
+        // In clip order, so that events passed in one frame are sent in the order they lie in.
+        return list.OrderBy(e => e.NormalizedTime).ToArray();
     }
 
     private StateTransition[] AddTransitions(List<ClipState> states)
