@@ -29,9 +29,10 @@ internal sealed class BodyMover
             Vector3 move = v * dt;
             float length = move.Length();
             Vector3 from = b.Transform.Position;
-            // The centre's path is tested against solid colliders; the body's own collider is started inside
-            // and so never stops the ray. A hit closer than the step ends the move just before that surface.
-            if (length > SweepAbove && world.Raycast(from, move / length, out var hit, length, LayerMask.Everything))
+            // The centre's path is tested against solid colliders on the layers this body touches (a shot passes
+            // its shooter); the body's own collider is started inside and so never stops the ray. A hit closer
+            // than the step ends the move just before that surface.
+            if (length > SweepAbove && world.Raycast(from, move / length, out var hit, length, world.CollidingLayers(b.Object.Layer)))
             {
                 move *= MathF.Max(0f, hit.Distance - SweepSkin) / length;
             }

@@ -6,7 +6,8 @@ namespace Triform.Platform.Physics;
 /// Finds this step's touching pairs. Only colliders with a body start a search, since a pair needs a body
 /// on at least one side; static colliders are found through the grid and never searched from. A trigger
 /// pair needs any body; a solid pair needs a body that physics moves (kinematic and static solids neither
-/// push each other nor report). Colliders of one body never pair with each other.
+/// push each other nor report). Colliders of one body never pair with each other, nor colliders on layers the
+/// world keeps apart.
 /// </summary>
 internal sealed class PairFinder
 {
@@ -15,7 +16,8 @@ internal sealed class PairFinder
 
     private readonly List<int> candidates = new();
 
-    public void Find(ColliderSet set, PairTracker pairs, ContactStore store, List<SolverContact> solve)
+    /// <param name="layerRows">Bit b of entry a: layers a and b touch.</param>
+    public void Find(ColliderSet set, int[] layerRows, PairTracker pairs, ContactStore store, List<SolverContact> solve)
     {
         var skin = new Vector3(Skin);
         var bodied = set.Bodied;
@@ -28,7 +30,10 @@ internal sealed class PairFinder
             set.Candidates(p.Shape.Min - skin, p.Shape.Max + skin, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
-                if (candidates[k] != id) Pair(ref p, ref set[candidates[k]], pairs, store, solve);
+                if (candidates[k] == id) continue;
+                ref var q = ref set[candidates[k]];
+                if ((layerRows[p.Collider!.Object.Layer] & (1 << q.Collider!.Object.Layer)) == 0) continue;
+                Pair(ref p, ref q, pairs, store, solve);
             }
         }
     }

@@ -29,6 +29,9 @@ public sealed class PhysicsWorld
     private readonly List<PairEvent> events = new();
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
+    // Row a, bit b: whether colliders on layers a and b touch. Kept symmetric; everything touches at first.
+    private readonly int[] layerRows = NewLayerRows();
+
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
@@ -69,6 +72,36 @@ public sealed class PhysicsWorld
             if (value != set.CellSize) set.Rebuild(value);
         }
     }
+
+    /// <summary>
+    /// Lets colliders on layers <paramref name="a"/> and <paramref name="b"/> touch or pass through each other (both
+    /// ways; a equal to b for colliders of one layer). A pair that may not touch neither pushes nor reports, and a
+    /// trigger overlap it had reports its exit on the next step. Ray tests are not affected: they go by their masks.
+    /// The setting belongs to the world and outlasts scene loads.
+    /// </summary>
+    public void SetLayersCollide(int a, int b, bool collide)
+    {
+        if ((uint)a >= 32u || (uint)b >= 32u)
+        {
+            Bad("layer-pair", $"layers {a} and {b}: a layer is 0 to 31; the pair is left as it was");
+            return;
+        }
+        if (collide)
+        {
+            layerRows[a] |= 1 << b;
+            layerRows[b] |= 1 << a;
+        }
+        else
+        {
+            layerRows[a] &= ~(1 << b);
+            layerRows[b] &= ~(1 << a);
+        }
+    }
+
+    public bool LayersCollide(int a, int b) => CollidingLayers(a).Includes(b);
+
+    /// <summary>The layers that a collider on <paramref name="layer"/> touches; nothing for a layer outside 0..31.</summary>
+    public LayerMask CollidingLayers(int layer) => (uint)layer < 32u ? new LayerMask(layerRows[layer]) : LayerMask.Nothing;
 
     public int ColliderCount => set.Count;
 
@@ -142,7 +175,7 @@ public sealed class PhysicsWorld
         tracker.BeginStep();
         contacts.Clear();
         solve.Clear();
-        finder.Find(set, tracker, contacts, solve);
+        finder.Find(set, layerRows, tracker, contacts, solve);
         mover.Resolve(solve, bodies);
         events.Clear();
         tracker.Finish(events);
@@ -203,6 +236,13 @@ public sealed class PhysicsWorld
         }
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) QueueTree(children[i]);
+    }
+
+    private static int[] NewLayerRows()
+    {
+        var rows = new int[32];
+        Array.Fill(rows, -1);
+        return rows;
     }
 
     private bool CheckRay(Vector3 origin, ref Vector3 direction, float maxDistance)
