@@ -148,6 +148,11 @@ public abstract class Component
 
     public void StopSequence(Sequence? sequence) => owner!.Engine.Scheduler.Stop(sequence);
 
+    /// <summary>
+    /// Stops every sequence of this component running the routine of that name, whether it was started by name or
+    /// from a handle (<c>StartSequence(firing())</c>). A routine that only passes on another method's iterator
+    /// answers to that other method's name.
+    /// </summary>
     public void StopSequence(string method) => owner!.Engine.Scheduler.StopByName(this, method);
 
     public void StopAllSequences() => owner!.Engine.Scheduler.StopAll(this);

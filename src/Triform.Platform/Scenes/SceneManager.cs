@@ -38,10 +38,16 @@ public sealed class SceneManager
 
     public bool ReloadActive() => Load(ActiveName);
 
-    public SceneLoadOperation? LoadInBackground(string name) => Background(List.ByName(name), name);
+    /// <summary>
+    /// Starts loading in the background. With <paramref name="allowActivation"/> false the gate is closed from the
+    /// start, so the new scene cannot replace this one before the caller opens it, whenever the caller gets round
+    /// to looking at the operation.
+    /// </summary>
+    public SceneLoadOperation? LoadInBackground(string name, bool allowActivation = true) =>
+        Background(List.ByName(name), name, allowActivation);
 
-    public SceneLoadOperation? LoadInBackground(int index) =>
-        Background(List.ByIndex(index), index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public SceneLoadOperation? LoadInBackground(int index, bool allowActivation = true) =>
+        Background(List.ByIndex(index), index.ToString(System.Globalization.CultureInfo.InvariantCulture), allowActivation);
 
     private bool Request(SceneDefinition? scene, string asked)
     {
@@ -57,14 +63,14 @@ public sealed class SceneManager
         return true;
     }
 
-    private SceneLoadOperation? Background(SceneDefinition? scene, string asked)
+    private SceneLoadOperation? Background(SceneDefinition? scene, string asked, bool allowActivation)
     {
         if (scene == null)
         {
             engine.Log.Error($"no scene '{asked}' in the build list");
             return null;
         }
-        background = new SceneLoadOperation(scene);
+        background = new SceneLoadOperation(scene) { AllowActivation = allowActivation };
         return background;
     }
 

@@ -62,7 +62,8 @@ public sealed class Scheduler
 
     internal Sequence Start(Component owner, IEnumerator routine, string? name)
     {
-        var s = new Sequence(owner, routine, name);
+        // Started from a handle, it still answers to its routine's name, so stopping by name finds it too.
+        var s = new Sequence(owner, routine, name ?? RoutineName.Of(routine.GetType()));
         if (!owner.Object.ActiveInScene || owner.IsDestroyed)
         {
             engine.Log.Once(LogLevel.Warning, $"seq-inactive:{owner.GetType().FullName}:{name}",

@@ -22,7 +22,10 @@ public sealed class Sequence
 
     public Component Owner { get; }
 
-    /// <summary>The method name it was started by, if it was started by name.</summary>
+    /// <summary>
+    /// The routine's method name: the one it was started by, or the one its iterator was written in when it was
+    /// started from a handle; null for an enumerator that no iterator method made.
+    /// </summary>
     public string? Name { get; }
 
     public bool IsRunning { get; internal set; } = true;

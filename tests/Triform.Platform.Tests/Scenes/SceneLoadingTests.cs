@@ -82,6 +82,29 @@ public class SceneLoadingTests
         Assert.Equal("MainMenu", E.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABackgroundLoadStartedWithItsGateClosedActivatesNothingUntilTheGateOpens(bool byIndex)
+    {
+        host.Load("Intro");
+        var intro = E.Objects.FindByName("intro-thing");
+        var op = byIndex ? E.Scenes.LoadInBackground(1, allowActivation: false)! : E.Scenes.LoadInBackground("MainMenu", allowActivation: false)!;
+        Assert.False(op.AllowActivation);
+        host.Step(120);
+        Assert.Equal(0.9f, op.Progress, 3);
+        Assert.False(op.IsDone);
+        Assert.Equal("Intro", E.Scenes.ActiveName);
+        Assert.True(Component.Present(intro));
+        Assert.Null(E.Objects.FindByName("menu-thing"));
+
+        op.AllowActivation = true;
+        host.Step(1);
+        Assert.True(op.IsDone);
+        Assert.Equal("MainMenu", E.Scenes.ActiveName);
+        Assert.False(Component.Present(intro));
+    }
+
     [Fact]
     public void UnknownSceneIsLoggedAndNothingChanges()
     {

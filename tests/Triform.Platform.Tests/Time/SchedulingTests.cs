@@ -84,6 +84,28 @@ public class SchedulingTests
         Assert.Equal(6, Ticks());
     }
 
+    [Theory]
+    [InlineData("name")]
+    [InlineData("handle")]
+    [InlineData("local function")]
+    [InlineData("handle", "handle", "name")]
+    public void StoppingByNameStopsTheRoutineHoweverItWasStarted(params string[] starts)
+    {
+        var gun = host.Engine.Create("gun").AddComponent<Gunner>();
+        gun.StartSequence(gun.Clock());
+        foreach (var how in starts) gun.Start(how);
+        host.StepSeconds(0.35f);
+        Assert.True(gun.Shots >= 3 * starts.Length, $"{gun.Shots} shots");
+
+        gun.StopSequence(nameof(Gunner.firing));
+        int shots = gun.Shots;
+        int ticks = gun.Ticks;
+        host.StepSeconds(1f);
+        Assert.Equal(shots, gun.Shots);
+        Assert.True(gun.Ticks > ticks, "another routine of the same component runs on");
+        Assert.Equal(1, host.Engine.Scheduler.RunningSequences);
+    }
+
     [Fact]
     public void SequenceYieldingNullInAFrameHookResumesNextFrame()
     {
