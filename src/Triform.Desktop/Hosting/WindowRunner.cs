@@ -42,17 +42,26 @@ public sealed class WindowRunner
 
     public long FramesDrawn { get; private set; }
 
-    /// <summary>Runs until done; the exit status is 0, or 1 when a screenshot that was asked for could not be saved.</summary>
+    /// <summary>Runs until done; the exit status is 0, or 1 when no window opens or a screenshot that was asked for could not be saved.</summary>
     public int Run()
     {
         var engine = session.Engine;
         var log = engine.Log;
+        // The window library crashes instead of failing when there is no display; the program asks first, and so
+        // does every other caller through here.
+        if (DisplayProbe.Problem() is { } missing)
+        {
+            log.Error($"the window could not be opened: {missing}");
+            session.Services.Close();
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Triform");
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened (is there a display?)");
+            session.Services.Close();
             return 1;
         }
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
