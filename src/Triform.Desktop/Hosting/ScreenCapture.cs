@@ -36,10 +36,7 @@ public sealed class ScreenCapture
         return ok;
     }
 
-    /// <summary>
-    /// The F12 shot: a new numbered file in the data folder (or the working folder without one). Raylib has already
-    /// written its own copy while ending the frame the key went down in; a copy of that name made just now goes.
-    /// </summary>
+    /// <summary>The F12 shot: a new numbered file in the data folder (or the working folder without one).</summary>
     public void SaveNumbered(string? folder)
     {
         folder ??= Directory.GetCurrentDirectory();
@@ -47,6 +44,14 @@ public sealed class ScreenCapture
         string path = Path.Combine(folder, $"triform-{stamp}.png");
         for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"triform-{stamp}-{n}.png");
         Save(path);
+    }
+
+    /// <summary>
+    /// Raylib saves its own F12 copy when it sees the key down at the end of a frame (not for a press shorter than
+    /// that); call in the frame after, and a copy of its next name made just now goes.
+    /// </summary>
+    public void RemoveRaylibCopy()
+    {
         var stray = Path.Combine(Directory.GetCurrentDirectory(), $"screenshot{raylibCounter:000}.png");
         raylibCounter++;
         RemoveIfFresh(stray);
