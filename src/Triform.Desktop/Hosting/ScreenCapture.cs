@@ -15,6 +15,43 @@ public sealed class ScreenCapture
 
     public ScreenCapture(Log log) => this.log = log;
 
+    /// <summary>
+    /// Null when a picture can be saved at <paramref name="path"/>, else why not: asked before the first frame, so
+    /// a bad path is not found out only after the whole run. It makes the folder, as saving would.
+    /// </summary>
+    public static string? WhyNotWritable(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "it is not a usable file name";
+        }
+        if (Directory.Exists(full)) return "it is a folder";
+        var dir = Path.GetDirectoryName(full);
+        for (var up = dir; !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return $"'{up}' is a file, not a folder";
+        }
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be made there ({e.Message})";
+        }
+    }
+
     public bool Save(string path)
     {
         try
