@@ -10,6 +10,11 @@ public static class Program
     {
         var parse = LaunchParser.Parse(args, Console.Out, Console.Error);
         if (parse.Options == null) return parse.ExitCode;
+        if (!parse.Options.Headless && DisplayProbe.Problem() is { } missing)
+        {
+            Console.Error.WriteLine($"triform: no display: {missing}; the window needs an X display (or xvfb-run), and --headless runs without one");
+            return 1;
+        }
         var session = GameSession.Create(parse.Options, Console.Error);
         if (session == null) return LaunchParse.BadUsage;
         // Ctrl+C or a polite kill ends the loop like closing the window, so the log and the store are closed properly.

@@ -2,41 +2,66 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Input;
 using Triform.Platform.Input;
+using Triform.Game.content;
+using Triform.Game.content.sandbox;
+using Triform.Platform.Core;
 using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests;
 
 public class InputFeedTests
 {
+    /// <summary>Devices whose state a test sets between frames; presses are taken by the feed like the real queue.</summary>
     private sealed class FakeDevices : IRawInput
     {
         public HashSet<KeyboardKey> Keys { get; } = new();
         public HashSet<GamepadButton> Pads { get; } = new();
         public Dictionary<GamepadAxis, float> Axes { get; } = new();
+        public Queue<KeyboardKey> KeyPresses { get; } = new();
+
+        public void Poll()
+        {
+        }
 
         public bool KeyDown(KeyboardKey key) => Keys.Contains(key);
+        public KeyboardKey NextKeyPressed() => KeyPresses.Count > 0 ? KeyPresses.Dequeue() : KeyboardKey.Null;
         public bool GamepadAvailable { get; set; }
         public bool GamepadDown(GamepadButton button) => Pads.Contains(button);
         public float GamepadAxis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
         public Vector2 MousePosition { get; set; }
         public bool MouseDown { get; set; }
+        public int MousePresses { get; set; }
         public bool WindowFocused { get; set; } = true;
+
+        /// <summary>The key went down and up again before the frame ended.</summary>
+        public void Tap(KeyboardKey key) => KeyPresses.Enqueue(key);
+
+        /// <summary>The key goes down and stays down.</summary>
+        public void Hold(KeyboardKey key)
+        {
+            KeyPresses.Enqueue(key);
+            Keys.Add(key);
+        }
     }
 
     private readonly HeadlessHost host = new();
     private readonly FakeDevices devices = new();
+    private readonly InputFeed feed;
+
+    public InputFeedTests() => feed = new InputFeed(devices);
 
     private InputState Feed()
     {
-        new InputFeed(devices).Feed(host.Engine.Input);
+        feed.Feed(host.Engine.Input);
         host.Step();
+        devices.MousePresses = 0;
         return host.Engine.Input;
     }
 
     [Fact]
     public void KeysMakeTheMovementAxesAndButtons()
     {
-        devices.Keys.UnionWith(new[] { KeyboardKey.W, KeyboardKey.Left, KeyboardKey.J, KeyboardKey.Escape });
+        foreach (var key in new[] { KeyboardKey.W, KeyboardKey.Left, KeyboardKey.J, KeyboardKey.Escape }) devices.Hold(key);
         var input = Feed();
         Assert.Equal(1f, input.GetAxis(InputNames.Vertical));
         Assert.Equal(-1f, input.GetAxis(InputNames.Horizontal));
@@ -71,7 +96,8 @@ public class InputFeedTests
     {
         devices.MousePosition = new Vector2(100f, 200f);
         devices.MouseDown = true;
-        devices.Keys.Add(KeyboardKey.Space);
+        devices.MousePresses = 1;
+        devices.Hold(KeyboardKey.Space);
         var input = Feed();
         Assert.True(input.PointerPressed);
         Assert.Equal(new Vector2(100f, 200f), input.PointerPosition);
@@ -81,5 +107,73 @@ public class InputFeedTests
         Assert.True(input.PointerReleased);
         Assert.True(input.GetButtonUp(InputNames.Jump));
         Assert.False(input.GetButton(InputNames.Jump));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void EveryQuickKeyPressIsSeenOnceHoweverCloseTogether(int framesBetween)
+    {
+        int downs = 0, ups = 0, heldWhenDown = 0;
+        void Count(InputState input)
+        {
+            if (input.GetButtonDown(InputNames.Fire1)) downs++;
+            if (input.GetButtonDown(InputNames.Fire1) && input.GetButton(InputNames.Fire1)) heldWhenDown++;
+            if (input.GetButtonUp(InputNames.Fire1)) ups++;
+        }
+        for (int tap = 0; tap < 3; tap++)
+        {
+            devices.Tap(KeyboardKey.J);
+            for (int i = 0; i < framesBetween; i++) Count(Feed());
+        }
+        for (int i = 0; i < 8; i++) Count(Feed());
+        Assert.Equal((3, 3, 3), (downs, ups, heldWhenDown));
+    }
+
+    [Fact]
+    public void TheWindowsOwnKeysAndTheMovementKeysSeeATapToo()
+    {
+        devices.Tap(KeyboardKey.F12);
+        devices.Tap(KeyboardKey.F12);
+        devices.Tap(KeyboardKey.W);
+        var input = Feed();
+        Assert.Equal(2, feed.Presses(KeyboardKey.F12));
+        Assert.Equal(1f, input.GetAxis(InputNames.Vertical));
+        input = Feed();
+        Assert.Equal(0, feed.Presses(KeyboardKey.F12));
+        Assert.Equal(0f, input.GetAxis(InputNames.Vertical));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AClickShorterThanAFrameFiresTheHudButtonOncePerClick(int clicksInOneFrame)
+    {
+        var sandbox = new HeadlessHost(new EngineOptions { Scenes = SceneCatalog.Create(), CatchComponentFaults = false });
+        sandbox.Load(SandboxScene.Name);
+        sandbox.Step();
+        var clicks = sandbox.Engine.Objects.FindFirst<ClickFeedback>()!;
+        var input = sandbox.Engine.Input;
+        var sandboxFeed = new InputFeed(devices);
+        devices.MousePosition = sandbox.FindButton(SandboxHud.ClickButton).GetScreenRect().Center;
+        devices.MousePresses = clicksInOneFrame;
+        devices.MouseDown = false; // already let go when the frame ends
+
+        sandboxFeed.Feed(input);
+        devices.MousePresses = 0;
+        sandbox.Step();
+        Assert.True(input.PointerPressed && input.PointerHeld, "the click reads as held for its frame");
+        Assert.Equal(0, clicks.Clicks);
+        sandboxFeed.Feed(input);
+        sandbox.Step();
+        Assert.True(input.PointerReleased && !input.PointerHeld, "and let go in the next");
+        Assert.Equal(1, clicks.Clicks);
+        for (int i = 0; i < 10; i++)
+        {
+            sandboxFeed.Feed(input);
+            sandbox.Step();
+        }
+        Assert.Equal(clicksInOneFrame, clicks.Clicks);
     }
 }

@@ -18,6 +18,7 @@ public class LaunchTests
     [InlineData("--bogus")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
+    [InlineData("--frames", "99999999999")]
     [InlineData("--seed", "1.5")]
     [InlineData("--fixed-dt", "0")]
     [InlineData("--fixed-dt", "-0.1")]
@@ -51,6 +52,27 @@ public class LaunchTests
         Assert.Equal(new LaunchOptions(), Parse().Parse.Options);
     }
 
+    [Theory]
+    [InlineData("--frames", "2147483647", null)]
+    [InlineData("--frames", "1", null)]
+    [InlineData("--frames", "99999999999", "--frames takes a whole number from 1 to 2147483647")]
+    [InlineData("--frames", "0", "--frames takes a whole number from 1 to 2147483647")]
+    [InlineData("--seed", "-2147483648", null)]
+    [InlineData("--seed", "-99999999999", "--seed takes a whole number from -2147483648 to 2147483647")]
+    public void NumbersAreTakenUpToTheLimitsTheRefusalNames(string flag, string value, string? refusal)
+    {
+        var (parse, _, err) = Parse(flag, value);
+        if (refusal == null)
+        {
+            Assert.Equal("", err);
+            Assert.NotNull(parse.Options);
+        }
+        else
+        {
+            Assert.StartsWith($"triform: {refusal}\n", err.ReplaceLineEndings("\n"));
+        }
+    }
+
     [Fact]
     public void HelpListsTheFlagsAndExitsWithZero()
     {
@@ -77,12 +99,58 @@ public class LaunchTests
     [InlineData("7")]
     [InlineData("-1")]
     [InlineData("nowhere")]
+    [InlineData("")]
     public void UnknownSceneIsRefusedWithTheBuildList(string asked)
     {
         var error = new StringWriter();
         Assert.Null(GameSession.Create(new LaunchOptions { Scene = asked }, error));
         Assert.Contains($"no scene '{asked}'", error.ToString());
         Assert.Contains("0  sandbox", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("blocker/shot.png", "'{0}/blocker' is a file, not a folder")]
+    [InlineData("taken.png", "it is a folder")]
+    [InlineData("/proc/shot.png", "it cannot be made there")]
+    public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheRun(string shot, string why)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("blocker"), "a file where a folder should be");
+        Directory.CreateDirectory(temp.File("taken.png"));
+        var path = Path.IsPathRooted(shot) ? shot : temp.File(shot);
+        var error = new StringWriter();
+        Assert.Null(GameSession.Create(new LaunchOptions { Screenshot = path, DataDir = temp.File("data") }, error));
+        Assert.StartsWith($"triform: --screenshot '{path}' cannot be written: {string.Format(why, temp.Path)}", error.ToString());
+        Assert.Single(error.ToString().TrimEnd().Split('\n'));
+        Assert.False(Directory.Exists(temp.File("data")), "nothing is opened for a run that cannot start");
+
+        // Without a window there is no picture to save, so the path is not asked about.
+        var headless = GameSession.Create(new LaunchOptions { Screenshot = path, DataDir = temp.File("data"), Headless = true }, TextWriter.Null);
+        Assert.NotNull(headless);
+        headless.Services.Close();
+    }
+
+    [Fact]
+    public void AScreenshotInAFolderStillToBeMadeIsFineAndLeavesNoFileBehind()
+    {
+        using var temp = new TempFolder();
+        var shot = temp.File("shots/deeper/a.png");
+        var session = GameSession.Create(new LaunchOptions { Screenshot = shot, DataDir = temp.File("data") }, TextWriter.Null);
+        Assert.NotNull(session);
+        session.Services.Close();
+        Assert.True(Directory.Exists(temp.File("shots/deeper")));
+        Assert.False(File.Exists(shot));
+    }
+
+    [DisplayFact]
+    public void TheRealProgramRefusesAnUnwritableScreenshotBeforeItsFirstFrame()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("blocker"), "");
+        var run = ProgramRun.Start("--frames", "5", "--data-dir", temp.File("data"), "--screenshot", temp.File("blocker/a.png"));
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Equal($"triform: --screenshot '{temp.File("blocker/a.png")}' cannot be written: '{temp.File("blocker")}' is a file, not a folder",
+            run.Error.TrimEnd());
     }
 
     [Fact]
@@ -95,5 +163,8 @@ public class LaunchTests
         var scene = ProgramRun.Start("--headless", "--scene", "moon");
         Assert.Equal(2, scene.ExitCode);
         Assert.Contains("no scene 'moon'", scene.Error);
+        var empty = ProgramRun.Start("--headless", "--scene", "");
+        Assert.Equal(2, empty.ExitCode);
+        Assert.Contains("no scene ''", empty.Error);
     }
 }

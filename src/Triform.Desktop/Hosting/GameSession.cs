@@ -23,7 +23,10 @@ public sealed class GameSession
 
     public DesktopServices Services { get; }
 
-    /// <summary>Null when the asked-for scene is not in the build list; the reason is written to <paramref name="error"/>.</summary>
+    /// <summary>
+    /// Null when the asked-for scene is not in the build list or the window's screenshot cannot be written; the
+    /// reason is written to <paramref name="error"/>.
+    /// </summary>
     public static GameSession? Create(LaunchOptions options, TextWriter error, SceneList? scenes = null)
     {
         scenes ??= SceneCatalog.Create();
@@ -32,6 +35,11 @@ public sealed class GameSession
         {
             error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
             foreach (var s in scenes.All) error.WriteLine($"  {s.Index}  {s.Name}");
+            return null;
+        }
+        if (!options.Headless && options.Screenshot is { } shot && ScreenCapture.WhyNotWritable(shot) is { } why)
+        {
+            error.WriteLine($"triform: --screenshot '{shot}' cannot be written: {why}");
             return null;
         }
         var services = DesktopServices.Create(options);
@@ -51,7 +59,8 @@ public sealed class GameSession
 
     private static SceneDefinition? Resolve(SceneList scenes, string? asked)
     {
-        if (string.IsNullOrEmpty(asked)) return scenes.ByIndex(0);
+        // Not given is the first scene; given empty is a name like any other, and no scene has it.
+        if (asked == null) return scenes.ByIndex(0);
         if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
         return scenes.ByName(asked);
     }

@@ -42,17 +42,26 @@ public sealed class WindowRunner
 
     public long FramesDrawn { get; private set; }
 
-    /// <summary>Runs until done; the exit status is 0, or 1 when a screenshot that was asked for could not be saved.</summary>
+    /// <summary>Runs until done; the exit status is 0, or 1 when no window opens or a screenshot that was asked for could not be saved.</summary>
     public int Run()
     {
         var engine = session.Engine;
         var log = engine.Log;
+        // The window library crashes instead of failing when there is no display; the program asks first, and so
+        // does every other caller through here.
+        if (DisplayProbe.Problem() is { } missing)
+        {
+            log.Error($"the window could not be opened: {missing}");
+            session.Services.Close();
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Triform");
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened (is there a display?)");
+            session.Services.Close();
             return 1;
         }
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
@@ -105,15 +114,20 @@ public sealed class WindowRunner
         int status = 0;
         long limit = options.Frames ?? long.MaxValue;
         long shotAt = options.Screenshot == null ? -1 : options.Frames ?? 1;
-        var feed = new InputFeed(new RaylibInput());
+        using var devices = new RaylibInput();
+        if (!devices.SeesQuickClicks) engine.Log.Info("the X server has no raw input events; a click shorter than a frame may be missed");
+        var feed = new InputFeed(devices);
+        int shotsAsked = 0;
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullScreen.Toggle(engine.Log);
+            feed.Feed(engine.Input);
+            if (feed.Presses(KeyboardKey.F11) > 0) fullScreen.Toggle(engine.Log);
+            // Every F12 is a picture, however quick: presses faster than frames are saved in the frames after.
+            shotsAsked += feed.Presses(KeyboardKey.F12);
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             KeepMinimumSize(w, h);
             bool drawable = w >= 1 && h >= 1 && !Raylib.IsWindowMinimized();
             engine.Ui.ScreenSize = new Vector2(Math.Max(1, w), Math.Max(1, h));
-            feed.Feed(engine.Input);
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
@@ -127,7 +141,13 @@ public sealed class WindowRunner
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.SaveNumbered(session.Services.DataFolder);
+            if (shotsAsked > 0)
+            {
+                shotsAsked--;
+                capture.SaveNumbered(session.Services.DataFolder);
+            }
+            // Raylib saw the key down at the end of the last frame, so it saved a copy of its own then.
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.RemoveRaylibCopy();
             Raylib.EndDrawing();
         }
         return status;

@@ -6,7 +6,8 @@ namespace Triform.Desktop.Input;
 
 /// <summary>
 /// Turns keys, the gamepad and the mouse into the engine's virtual input, once a frame before the engine frame.
-/// The mouse is the touch screen: the left button held is a finger down at the cursor.
+/// The mouse is the touch screen: the left button held is a finger down at the cursor. A press shorter than a
+/// frame still counts: it reads as held for one frame and let go in the next.
 /// </summary>
 public sealed class InputFeed
 {
@@ -23,17 +24,37 @@ public sealed class InputFeed
         (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),
     };
 
+    // Above every key code there is, so a key's presses are counted by its code.
+    private const int KeyCodes = 512;
+
     private readonly IRawInput raw;
+    private readonly int[] keyPresses = new int[KeyCodes];
+    private readonly PressLatch[] latches = new PressLatch[Buttons.Length];
+    private readonly PressLatch pointer = new();
     private bool focused = true;
 
-    public InputFeed(IRawInput raw) => this.raw = raw;
+    public InputFeed(IRawInput raw)
+    {
+        this.raw = raw;
+        for (int i = 0; i < latches.Length; i++) latches[i] = new PressLatch();
+    }
+
+    /// <summary>How often the key went down since the last frame (the window's own keys read them here).</summary>
+    public int Presses(KeyboardKey key) => (int)key is >= 0 and < KeyCodes ? keyPresses[(int)key] : 0;
 
     public void Feed(InputState input)
     {
+        raw.Poll();
+        Array.Clear(keyPresses);
+        KeyboardKey key;
+        while ((key = raw.NextKeyPressed()) != KeyboardKey.Null)
+        {
+            if ((int)key is >= 0 and < KeyCodes) keyPresses[(int)key]++;
+        }
         if (!raw.WindowFocused)
         {
             // Keys let go while the window is away never arrive; let go of everything once.
-            if (focused) input.ReleaseAll();
+            if (focused) LetGo(input);
             focused = false;
             return;
         }
@@ -42,7 +63,7 @@ public sealed class InputFeed
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, keys, pads) = Buttons[i];
-            input.SetButton(name, AnyKey(keys) || (pad && AnyPad(pads)));
+            input.SetButton(name, latches[i].Next(PressCount(keys), AnyKey(keys) || (pad && AnyPad(pads))));
         }
         float h = Keys(KeyboardKey.D, KeyboardKey.Right) - Keys(KeyboardKey.A, KeyboardKey.Left);
         float v = Keys(KeyboardKey.W, KeyboardKey.Up) - Keys(KeyboardKey.S, KeyboardKey.Down);
@@ -59,10 +80,25 @@ public sealed class InputFeed
         }
         input.SetAxis(InputNames.Horizontal, Math.Clamp(h, -1f, 1f));
         input.SetAxis(InputNames.Vertical, Math.Clamp(v, -1f, 1f));
-        input.SetPointer(raw.MousePosition, raw.MouseDown);
+        input.SetPointer(raw.MousePosition, pointer.Next(raw.MousePresses, raw.MouseDown));
     }
 
-    private float Keys(KeyboardKey a, KeyboardKey b) => raw.KeyDown(a) || raw.KeyDown(b) ? 1f : 0f;
+    private void LetGo(InputState input)
+    {
+        input.ReleaseAll();
+        for (int i = 0; i < latches.Length; i++) latches[i].Clear();
+        pointer.Clear();
+    }
+
+    // A tap of a movement key too short to be down at the frame's end still moves for that frame.
+    private float Keys(KeyboardKey a, KeyboardKey b) => raw.KeyDown(a) || raw.KeyDown(b) || Presses(a) > 0 || Presses(b) > 0 ? 1f : 0f;
+
+    private int PressCount(KeyboardKey[] keys)
+    {
+        int n = 0;
+        for (int i = 0; i < keys.Length; i++) n += Presses(keys[i]);
+        return n;
+    }
 
     private bool AnyKey(KeyboardKey[] keys)
     {

@@ -14,14 +14,14 @@ public static class LaunchParser
         {
             Description = "seed of the game's random numbers",
             HelpName = "N",
-            CustomParser = r => Number(r, "--seed takes a whole number", static _ => true),
+            CustomParser = r => Number(r, "--seed", int.MinValue),
         };
         var scene = new Option<string>("--scene") { Description = "scene to start on, by name or build index (default: index 0)", HelpName = "NAME|INDEX" };
         var frames = new Option<int?>("--frames")
         {
             Description = "quit after this many frames",
             HelpName = "N",
-            CustomParser = r => Number(r, "--frames takes a whole number of 1 or more", static n => n > 0),
+            CustomParser = r => Number(r, "--frames", 1),
         };
         var screenshot = new Option<string>("--screenshot") { Description = "save a PNG of the last frame (of the first frame without --frames)", HelpName = "FILE" };
         var fixedDt = new Option<float?>("--fixed-dt")
@@ -67,10 +67,11 @@ public static class LaunchParser
         return new LaunchParse(options, 0);
     }
 
-    private static int? Number(ArgumentResult r, string message, Func<int, bool> fits)
+    /// <summary>A whole number from <paramref name="min"/> up to the largest the program keeps, with both limits named when it is not one.</summary>
+    private static int? Number(ArgumentResult r, string flag, int min)
     {
-        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && fits(n)) return n;
-        r.AddError(message);
+        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+        r.AddError(string.Create(CultureInfo.InvariantCulture, $"{flag} takes a whole number from {min} to {int.MaxValue}"));
         return null;
     }
 

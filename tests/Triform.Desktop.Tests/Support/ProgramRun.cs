@@ -16,7 +16,12 @@ public sealed class ProgramRun
     public string Output { get; }
     public string Error { get; }
 
-    public static ProgramRun Start(params string[] args)
+    public static ProgramRun Start(params string[] args) => Run(args, setDisplay: false, display: null);
+
+    /// <summary>The program with DISPLAY set to <paramref name="display"/>, or unset when it is null.</summary>
+    public static ProgramRun StartOnDisplay(string? display, params string[] args) => Run(args, setDisplay: true, display);
+
+    private static ProgramRun Run(string[] args, bool setDisplay, string? display)
     {
         var dll = typeof(Program).Assembly.Location;
         var info = new ProcessStartInfo("dotnet")
@@ -27,6 +32,8 @@ public sealed class ProgramRun
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
         info.ArgumentList.Add(dll);
+        if (setDisplay && display == null) info.Environment.Remove("DISPLAY");
+        else if (setDisplay) info.Environment["DISPLAY"] = display;
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
