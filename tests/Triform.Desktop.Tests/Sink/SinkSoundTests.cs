@@ -1,3 +1,4 @@
+using Triform.Desktop.Hosting;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.sandbox;
 using Triform.Game.content.sounds;
@@ -100,7 +101,8 @@ public class SinkSoundTests
 
     private static SoundServer StartServer()
     {
-        Skip.IfNot(DisplayFactAttribute.HasDisplay, "needs a display: DISPLAY is not set (run under xvfb-run, as .ci/run does)");
+        string? noDisplay = DisplayProbe.Problem();
+        Skip.If(noDisplay != null, $"needs a display: {noDisplay} (run under xvfb-run, as .ci/run does)");
         var server = SoundServer.TryStart(out string why);
         if (server == null && Environment.GetEnvironmentVariable("TRIFORM_REQUIRE_SOUND") == "1")
         {
