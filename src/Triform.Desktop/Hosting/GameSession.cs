@@ -51,7 +51,7 @@ public sealed class GameSession
 
     private static SceneDefinition? Resolve(SceneList scenes, string? asked)
     {
-        if (string.IsNullOrEmpty(asked)) return scenes.ByIndex(0);
+        if (string.IsNullOrEmpty(asked)) return scenes.ByName(SceneCatalog.StartScene) ?? scenes.ByIndex(0);
         if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
         return scenes.ByName(asked);
     }
