@@ -17,6 +17,9 @@ public static class UiKit
         return new PanelNode(o, null);
     }
 
+    /// <summary>Hangs more controls from an object already on a canvas (a panel built elsewhere).</summary>
+    public static PanelNode On(SceneObject o) => new(o, o.GetComponent<UiImage>());
+
     /// <summary>A canvas drawn through the camera at <paramref name="distance"/> metres, so nearer scenery covers it.</summary>
     public static PanelNode CameraCanvas(Engine engine, string name, float distance)
     {
