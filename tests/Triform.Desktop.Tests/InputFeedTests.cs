@@ -1,3 +1,4 @@
+using Triform.Game.front_end;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Input;

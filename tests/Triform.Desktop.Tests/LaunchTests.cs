@@ -85,7 +85,8 @@ public class LaunchTests
 
     [Theory]
     [InlineData(null, "sandbox")]
-    [InlineData("0", "sandbox")]
+    [InlineData("0", "Intro")]
+    [InlineData("2", "Gameplay")]
     [InlineData("sandbox", "sandbox")]
     public void SceneIsFoundByNameOrIndex(string? asked, string expected)
     {
@@ -96,7 +97,7 @@ public class LaunchTests
     }
 
     [Theory]
-    [InlineData("7")]
+    [InlineData("70")]
     [InlineData("-1")]
     [InlineData("nowhere")]
     [InlineData("")]
@@ -105,7 +106,8 @@ public class LaunchTests
         var error = new StringWriter();
         Assert.Null(GameSession.Create(new LaunchOptions { Scene = asked }, error));
         Assert.Contains($"no scene '{asked}'", error.ToString());
-        Assert.Contains("0  sandbox", error.ToString());
+        Assert.Contains("0  Intro", error.ToString());
+        Assert.Contains("  sandbox", error.ToString());
     }
 
     [Theory]

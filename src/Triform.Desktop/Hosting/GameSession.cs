@@ -59,8 +59,8 @@ public sealed class GameSession
 
     private static SceneDefinition? Resolve(SceneList scenes, string? asked)
     {
-        // Not given is the first scene; given empty is a name like any other, and no scene has it.
-        if (asked == null) return scenes.ByIndex(0);
+        // Not given is the start scene; given empty is a name like any other, and no scene has it.
+        if (asked == null) return scenes.ByName(SceneCatalog.StartScene) ?? scenes.ByIndex(0);
         if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
         return scenes.ByName(asked);
     }

@@ -1,11 +1,39 @@
+using Triform.Game.content.levels;
+using Triform.Game.content.placeholders;
 using Triform.Game.content.sandbox;
+using Triform.Game.game_state;
 using Triform.Platform.Scenes;
 
 namespace Triform.Game.content;
 
-/// <summary>The build list the program plays: index 0 is where it starts.</summary>
+/// <summary>
+/// The build list the program plays. The first three places are fixed (<see cref="GameScenes"/>): the loading
+/// panel loads them by index. Scenes whose features are not built yet are placeholders that show their name.
+/// </summary>
 public static class SceneCatalog
 {
-    public static SceneList Create() => new SceneList()
-        .Add(SandboxScene.Name, SandboxScene.Build);
+    /// <summary>The scene the program opens when the command line names none.</summary>
+    public const string StartScene = GameScenes.Start;
+
+    public static SceneList Create()
+    {
+        var list = new SceneList()
+            .Add(GameScenes.Intro, PlaceholderScene.For(GameScenes.Intro, "intro sequence, consent question, loading panel"))
+            .Add(GameScenes.MainMenu, PlaceholderScene.For(GameScenes.MainMenu, "main menu, settings, level and robot selection"))
+            .Add(GameScenes.Level, LevelScene.Build)
+            .Add(GameScenes.MissionMenu, PlaceholderScene.For(GameScenes.MissionMenu, "mission menu and skin shop"))
+            .Add(GameScenes.MissionLevel, PlaceholderScene.For(GameScenes.MissionLevel, "mission levels"))
+            .Add(GameScenes.CombatRange, PlaceholderScene.For(GameScenes.CombatRange, "a range to try weapons and opponents"))
+            .Add(GameScenes.Sandbox, SandboxScene.Build);
+        Pin(list, GameScenes.IntroIndex, GameScenes.Intro);
+        Pin(list, GameScenes.MainMenuIndex, GameScenes.MainMenu);
+        Pin(list, GameScenes.LevelIndex, GameScenes.Level);
+        return list;
+    }
+
+    // The indexes are read by code that never sees this list; a reordering here must not go unnoticed.
+    private static void Pin(SceneList list, int index, string name)
+    {
+        if (list.ByIndex(index)?.Name != name) throw new InvalidOperationException($"build list: place {index} must be '{name}'");
+    }
 }

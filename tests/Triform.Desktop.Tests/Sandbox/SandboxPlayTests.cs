@@ -3,6 +3,8 @@ using Triform.Game.content;
 using Triform.Game.content.models;
 using Triform.Game.content.sounds;
 using Triform.Game.content.sandbox;
+using Triform.Game.front_end;
+using Triform.Game.level_play;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
 using Triform.Platform.Maths;
@@ -17,7 +19,7 @@ public class SandboxPlayTests
 {
     private readonly HeadlessHost host = new(new EngineOptions { Scenes = SceneCatalog.Create(), CatchComponentFaults = false });
 
-    public SandboxPlayTests() => host.Load(0);
+    public SandboxPlayTests() => host.Load(SandboxScene.Name);
 
     private Engine E => host.Engine;
 

@@ -1,3 +1,4 @@
+using Triform.Game.front_end;
 using System.Diagnostics;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;

@@ -1,3 +1,4 @@
+using Triform.Game.front_end;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.sandbox;

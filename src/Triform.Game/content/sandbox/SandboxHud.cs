@@ -1,9 +1,11 @@
 using System.Numerics;
-using Triform.Game.content.models;
+using Triform.Game.content.kit;
 using Triform.Game.content.sounds;
+using Triform.Game.front_end;
+using Triform.Game.level_play;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
-using Triform.Platform.Packages;
+using Triform.Platform.Input;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
@@ -28,67 +30,57 @@ public static class SandboxHud
     public static readonly Rgba ClickButtonColor = new(0.95f, 0.55f, 0.12f);
     public static readonly Rgba EnergyColor = new(0.3f, 0.9f, 0.4f);
 
-    public static SceneObject Build(Engine engine, RobotLimbs robot)
+    public static SceneObject Build(Engine engine, SceneObject robot)
     {
-        var hud = engine.Create(CanvasName);
-        hud.AddComponent<Canvas>().SortOrder = 10;
+        var hud = UiKit.Canvas(engine, CanvasName, sortOrder: 10);
+        hud.Text(Title, "Triform sandbox   <color=#ffd040>WASD</color>, arrows or the stick to walk", 26f)
+            .At(Anchor.TopLeft, 24f, 20f, 760f, 36f).Align(TextAlignment.TopLeft);
 
-        var title = Element(hud, Title, new Vector2(0f, 0f), new Vector2(24f, 20f), new Vector2(760f, 36f));
-        var titleLabel = title.AddComponent<Label>();
-        titleLabel.Text = "Triform sandbox   <color=#ffd040>WASD</color>, arrows or the stick to walk";
-        titleLabel.FontSize = 26f;
-        titleLabel.Alignment = TextAlignment.TopLeft;
+        var bar = hud.Image("EnergyBar", new Rgba(0f, 0f, 0f, 0.55f), UiSprites.Rounded).At(Anchor.TopLeft, 24f, 66f, 320f, 28f);
+        var fill = bar.Image(EnergyFill, EnergyColor).Stretch(4f, 4f, 4f, 4f).Sideways();
+        var readout = bar.Text("EnergyText", "", 18f);
+        var meter = hud.Object.AddComponent<EnergyMeter>();
+        meter.Robot = robot.Transform;
+        meter.Fill = fill.Picture;
+        meter.Readout = readout.Label;
 
-        var bar = Element(hud, "EnergyBar", new Vector2(0f, 0f), new Vector2(24f, 66f), new Vector2(320f, 28f));
-        Image(bar, new Rgba(0f, 0f, 0f, 0.55f), UiSprites.Rounded);
-        var fill = bar.AddChild(EnergyFill);
-        fill.AddComponent<UiRect>().Stretch(4f, 4f, 4f, 4f);
-        var fillImage = Image(fill, EnergyColor, null);
-        fillImage.FillMethod = FillMethod.Horizontal;
-        var readout = bar.AddChild("EnergyText");
-        readout.AddComponent<UiRect>().Stretch();
-        var readoutLabel = readout.AddComponent<Label>();
-        readoutLabel.FontSize = 18f;
-        var meter = hud.AddComponent<EnergyMeter>();
-        meter.Robot = robot;
-        meter.Fill = fillImage;
-        meter.Readout = readoutLabel;
-
-        var click = hud.AddComponent<ClickFeedback>();
-        var sound = hud.AddComponent<AudioSource>();
-        click.Sound = sound;
+        var click = hud.Object.AddComponent<ClickFeedback>();
+        click.Sound = hud.Object.AddComponent<AudioSource>();
         click.ClickClip = SoundBank.Get(SoundBank.Click);
-        click.Sparks = Sparks(robot.Object);
-        sound.Volume = click.StoredVolume;
-        var music = hud.AddChild("Music").AddComponent<AudioSource>();
+        click.Sparks = Sparks(robot);
+        click.Sound.Volume = click.StoredVolume;
+        var music = hud.Object.AddChild("Music").AddComponent<AudioSource>();
         music.Clip = SoundBank.Get(SoundBank.Music);
         music.Loop = true;
         music.PlayOnStart = true;
         music.Volume = 0.25f;
 
-        var panel = BuildPanel(hud, click);
-        var toggle = hud.AddComponent<PanelToggle>();
-        toggle.Panel = panel;
-        Button(hud, PanelButton, "Panel", new Vector2(-24f, -24f), PanelButtonColor).BindClick(toggle, nameof(PanelToggle.TogglePanel));
+        var toggle = hud.Object.AddComponent<PanelToggle>();
+        toggle.Panel = BuildPanel(hud, click);
+        hud.Button(PanelButton, "Panel").At(Anchor.BottomRight, -24f, -24f).Colour(PanelButtonColor)
+            .Key(InputNames.Cancel).OnClick(toggle, nameof(PanelToggle.TogglePanel));
+        hud.Button(ClickButton, "Click").At(Anchor.BottomRight, -24f, -104f).Colour(ClickButtonColor)
+            .Key(InputNames.Fire1).OnClick(click, nameof(ClickFeedback.PlayClick));
+        hud.Image("ClickRingTrack", new Rgba(1f, 1f, 1f, 0.25f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f);
+        click.Ring = hud.Image("ClickRing", new Rgba(1f, 0.85f, 0.3f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f)
+            .Round(FillOrigin.Top, 0f).Picture;
 
-        Button(hud, ClickButton, "Click", new Vector2(-24f, -104f), ClickButtonColor).BindClick(click, nameof(ClickFeedback.PlayClick));
-        var track = Element(hud, "ClickRingTrack", new Vector2(1f, 1f), new Vector2(-220f, -104f), new Vector2(64f, 64f));
-        Image(track, new Rgba(1f, 1f, 1f, 0.25f), UiSprites.Ring);
-        var ring = Element(hud, "ClickRing", new Vector2(1f, 1f), new Vector2(-220f, -104f), new Vector2(64f, 64f));
-        var ringImage = Image(ring, new Rgba(1f, 0.85f, 0.3f), UiSprites.Ring);
-        ringImage.FillMethod = FillMethod.Radial360;
-        ringImage.FillOrigin = FillOrigin.Top;
-        ringImage.FillAmount = 0f;
-        click.Ring = ringImage;
-
-        var stick = Element(hud, Stick, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 200f));
-        var joystick = stick.AddComponent<OnScreenJoystick>();
-        joystick.Color = new Rgba(1f, 1f, 1f, 0.25f);
-        joystick.KnobColor = new Rgba(1f, 1f, 1f, 0.75f);
-        var walker = robot.Object.GetComponent<SandboxWalker>();
-        if (walker != null) walker.Stick = joystick;
+        var stick = hud.Stick(Stick).At(Anchor.BottomLeft, 40f, -40f).Colour(new Rgba(1f, 1f, 1f, 0.25f)).Knob(new Rgba(1f, 1f, 1f, 0.75f));
+        var walker = robot.GetComponent<SandboxWalker>();
+        if (walker != null) walker.Stick = stick.Control;
         BuildSign(engine);
-        return hud;
+        return hud.Object;
+    }
+
+    private static SceneObject BuildPanel(PanelNode hud, ClickFeedback click)
+    {
+        var panel = hud.Panel(Panel, new Rgba(0.08f, 0.1f, 0.14f, 0.88f)).At(Anchor.Centre, 0f, 0f, 460f, 260f);
+        panel.Text("PanelTitle", "Settings", 30f).At(Anchor.Top, 0f, 16f, 420f, 40f);
+        panel.Text("VolumeCaption", "Click volume", 20f).At(Anchor.Centre, 0f, -44f, 360f, 28f).Align(TextAlignment.Left);
+        panel.Slider("VolumeSlider", click.StoredVolume).At(Anchor.Centre, 0f, -10f, 360f, 24f)
+            .OnChange(click, nameof(ClickFeedback.SetVolume));
+        panel.Button("LockedButton", "Locked").At(Anchor.Bottom, 0f, -24f, 220f, 56f).Colour(new Rgba(0.6f, 0.6f, 0.6f)).Locked();
+        return panel.Hidden().Object;
     }
 
     /// <summary>
@@ -97,18 +89,9 @@ public static class SandboxHud
     /// </summary>
     private static void BuildSign(Engine engine)
     {
-        var sign = engine.Create(SignCanvas);
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.Camera;
-        canvas.PlaneDistance = 30f;
-        var banner = Element(sign, "SignBanner", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 56f));
-        Image(banner, new Rgba(0.1f, 0.1f, 0.15f, 0.6f), UiSprites.Rounded);
-        var text = banner.AddChild("SignText");
-        text.AddComponent<UiRect>().Stretch();
-        var label = text.AddComponent<Label>();
-        label.Text = "Town square";
-        label.FontSize = 30f;
-        label.Color = new Rgba(1f, 0.9f, 0.6f);
+        var banner = UiKit.CameraCanvas(engine, SignCanvas, 30f)
+            .Image("SignBanner", new Rgba(0.1f, 0.1f, 0.15f, 0.6f), UiSprites.Rounded).At(Anchor.Top, 0f, 150f, 420f, 56f);
+        banner.Text("SignText", "Town square", 30f).Colour(new Rgba(1f, 0.9f, 0.6f));
     }
 
     private static ParticleEmitter Sparks(SceneObject robot)
@@ -128,61 +111,5 @@ public static class SandboxHud
         e.StartColor = new Rgba(1f, 0.8f, 0.3f);
         e.ColorOverLife = new ColorGradient(Rgba.White, new Rgba(1f, 0.3f, 0.1f, 0f));
         return e;
-    }
-
-    private static SceneObject BuildPanel(SceneObject hud, ClickFeedback click)
-    {
-        var panel = Element(hud, Panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 260f));
-        Image(panel, new Rgba(0.08f, 0.1f, 0.14f, 0.88f), UiSprites.Rounded).BlocksPointer = true;
-        var heading = panel.AddChild("PanelTitle");
-        heading.AddComponent<UiRect>().StretchBetween(new Vector2(0f, 0f), new Vector2(1f, 0f), 20f, 16f, 20f, -56f);
-        var headingLabel = heading.AddComponent<Label>();
-        headingLabel.Text = "Settings";
-        headingLabel.FontSize = 30f;
-        var caption = panel.AddChild("VolumeCaption");
-        caption.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -44f), new Vector2(360f, 28f));
-        var captionLabel = caption.AddComponent<Label>();
-        captionLabel.Text = "Click volume";
-        captionLabel.FontSize = 20f;
-        captionLabel.Alignment = TextAlignment.Left;
-        var sliderObject = panel.AddChild("VolumeSlider");
-        sliderObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(360f, 24f));
-        var slider = sliderObject.AddComponent<UiSlider>();
-        slider.Value = click.StoredVolume;
-        slider.OnValueChanged = UiBinding.To(click, nameof(ClickFeedback.SetVolume));
-        var locked = Button(panel, "LockedButton", "Locked", Vector2.Zero, new Rgba(0.6f, 0.6f, 0.6f));
-        locked.Object.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 56f));
-        locked.Interactable = false;
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = parent.AddChild(name);
-        o.AddComponent<UiRect>().Place(anchor, position, size);
-        return o;
-    }
-
-    private static UiImage Image(SceneObject o, Rgba colour, string? sprite)
-    {
-        var image = o.AddComponent<UiImage>();
-        image.Color = colour;
-        image.Sprite = sprite;
-        return image;
-    }
-
-    private static UiButton Button(SceneObject parent, string name, string text, Vector2 fromCorner, Rgba colour)
-    {
-        var o = Element(parent, name, new Vector2(1f, 1f), fromCorner, new Vector2(180f, 64f));
-        var button = o.AddComponent<UiButton>();
-        button.Color = colour;
-        button.Sprite = UiSprites.Rounded;
-        var label = o.AddChild(name + "Label");
-        label.AddComponent<UiRect>().Stretch();
-        var l = label.AddComponent<Label>();
-        l.Text = text;
-        l.FontSize = 28f;
-        return button;
     }
 }

@@ -1,4 +1,6 @@
+using Triform.Game.cameras_controls;
 using Triform.Game.content.models;
+using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
@@ -11,7 +13,7 @@ namespace Triform.Game.content.sandbox;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "sandbox";
+    public const string Name = GameScenes.Sandbox;
     public const string RobotName = "Robot";
     public const string CameraName = "Main Camera";
 
@@ -30,7 +32,7 @@ public static class SandboxScene
         var robot = RobotModel.Build(engine, RobotSkin.Ember, RobotName);
         robot.Tag = "Player";
         robot.AddComponent<SandboxWalker>();
-        SandboxHud.Build(engine, robot.GetComponent<RobotLimbs>()!);
+        SandboxHud.Build(engine, robot);
 
         var cam = engine.Create(CameraName);
         cam.Tag = CameraView.MainCameraTag;

@@ -1,6 +1,6 @@
 using Triform.Platform.Core;
 
-namespace Triform.Game.content.sandbox;
+namespace Triform.Game.front_end;
 
 /// <summary>Shows and hides a panel from a button.</summary>
 public sealed class PanelToggle : Component

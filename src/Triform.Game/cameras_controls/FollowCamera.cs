@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 
-namespace Triform.Game.content.sandbox;
+namespace Triform.Game.cameras_controls;
 
 /// <summary>Keeps the camera at a fixed offset from its target in world axes, easing after it, looking at it.</summary>
 public sealed class FollowCamera : Component

@@ -3,7 +3,7 @@ using Triform.Platform.Core;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
-namespace Triform.Game.content.sandbox;
+namespace Triform.Game.front_end;
 
 /// <summary>
 /// The click button's answer: the click sound, over any click still ringing, sparks round the robot and a ring

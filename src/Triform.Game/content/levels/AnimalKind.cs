@@ -1,0 +1,8 @@
+namespace Triform.Game.content.levels;
+
+public enum AnimalKind
+{
+    Deer,
+    Dog,
+    Camel,
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Triform.Game.combat;
+using Triform.Game.content.models;
+using Triform.Game.game_state;
+using Triform.Game.level_play;
+using Triform.Game.opponents;
+using Triform.Platform.Audio;
+using Triform.Platform.Core;
+using Triform.Platform.Maths;
+using Triform.Platform.Physics;
+using Triform.Platform.Rendering;
+
+namespace Triform.Game.content.levels;
+
+/// <summary>
+/// Builds a level from its description: the static arena, and under the root tagged "level" the groups the
+/// level's components will be given: the start point, the ground opponents, the wasps, the drone wave, the
+/// medikit points, traffic, walkers, soldiers, animals, guard drones, props and the nuke. Opponents and movers
+/// stand in as tagged, named shapes with their routes until their own components and models arrive.
+/// </summary>
+public static class LevelBuilder
+{
+    public const string StartPoint = "StartPoint";
+    public const string GroundOpponents = "GroundOpponents";
+    public const string Wasps = "Wasps";
+    public const string DroneWave = "DroneWave";
+    public const string MedikitPoints = "MedikitPoints";
+    public const string Traffic = "Traffic";
+    public const string Walkers = "Walkers";
+    public const string Soldiers = "Soldiers";
+    public const string Animals = "Animals";
+    public const string GuardDrones = "GuardDrones";
+    public const string Props = "Props";
+    public const string Nuke = "Nuke";
+
+    /// <summary>
+    /// Where every route of the level is kept. A route is not a child of what follows it, or it would move
+    /// along with its follower.
+    /// </summary>
+    public const string Routes = "Routes";
+
+    /// <summary>Ends the name of a mover's route (traffic tracks, walkers' paths, patrols, animals' waypoints).</summary>
+    public const string Route = "Route";
+
+    /// <summary>Half the edge of the trigger volume on a soldier's or animal's waypoint.</summary>
+    public const float WalkPointSize = 2f;
+
+    public static string RootName(int number) => $"Level {number}";
+
+    /// <summary>The name of the route of the opponent or mover named <paramref name="owner"/>.</summary>
+    public static string RouteName(string owner, bool opponent) => owner + " " + (opponent ? OpponentNames.WayPoints : Route);
+
+    /// <summary>The level as a template, to be spawned where the level scene wants it.</summary>
+    public static SceneObject BuildTemplate(Engine engine, LevelDescription level)
+    {
+        var root = engine.CreateTemplate(RootName(level.Number));
+        Build(root, LevelPlan.For(level));
+        return root;
+    }
+
+    public static void Build(SceneObject root, LevelPlan plan)
+    {
+        var d = plan.Level;
+        root.Tag = Tags.Level;
+        Look(root, d.Arena);
+        ArenaBuilder.Build(root, plan.Arena);
+        var start = root.AddChild(StartPoint);
+        start.Transform.LocalPosition = plan.Start;
+        start.Transform.LocalRotation = Angles.FromEuler(0f, plan.StartYaw, 0f);
+        root.AddChild(CombatNames.Shoot_Audio_Source).AddComponent<AudioSource>();
+
+        var routes = root.AddChild(Routes);
+        Opponents(root.AddChild(GroundOpponents), routes, plan.Ground);
+        Opponents(root.AddChild(Wasps), routes, plan.Wasps);
+        Opponents(root.AddChild(DroneWave), routes, plan.Drones);
+        var medikits = root.AddChild(MedikitPoints);
+        for (int i = 0; i < plan.MedikitPoints.Count; i++) medikits.AddChild($"medikit point {i + 1}").Transform.LocalPosition = plan.MedikitPoints[i];
+
+        var traffic = root.AddChild(Traffic);
+        for (int i = 0; i < plan.Cars.Count; i++) StandIns.Car(Mover(traffic, routes, plan.Cars[i], Tags.TrafficCar, false), i, truck: false);
+        for (int i = 0; i < plan.Trucks.Count; i++) StandIns.Car(Mover(traffic, routes, plan.Trucks[i], Tags.TrafficCar, false), i + 1, truck: true);
+        var walkers = root.AddChild(Walkers);
+        foreach (var w in plan.Walkers) StandIns.Figure(Mover(walkers, routes, w, Tags.Car, false), soldier: false);
+        var soldiers = root.AddChild(Soldiers);
+        foreach (var s in plan.Soldiers) StandIns.Figure(Mover(soldiers, routes, s, SceneObject.Untagged, true), soldier: true);
+        var animals = root.AddChild(Animals);
+        foreach (var a in plan.Animals) StandIns.Animal(Mover(animals, routes, a, SceneObject.Untagged, true), d.Animals.Kind);
+        var guards = root.AddChild(GuardDrones);
+        foreach (var g in plan.GuardDrones) Guard(guards, g);
+
+        var props = root.AddChild(Props);
+        foreach (var p in plan.Props)
+        {
+            var o = props.AddChild(p.Kind.ToString());
+            o.Transform.LocalPosition = p.Foot;
+            PropModels.Prop(o, p.Kind);
+        }
+        if (plan.Nuke is { } nuke)
+        {
+            var o = root.AddChild(Nuke);
+            o.Transform.LocalPosition = nuke;
+            PropModels.Nuke(o);
+        }
+    }
+
+    private static void Look(SceneObject root, ArenaStyle s)
+    {
+        var look = root.AddComponent<ArenaLook>();
+        look.SkyTop = s.SkyTop;
+        look.SkyHorizon = s.SkyHorizon;
+        look.Ground = new Rgba(s.Ground.R * 0.8f, s.Ground.G * 0.8f, s.Ground.B * 0.8f);
+        look.Ambient = s.Ambient;
+        look.FogDistance = s.Fog;
+        var sun = root.AddChild("Sun");
+        sun.Transform.LocalRotation = Angles.FromEuler(s.SunPitch, 35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Kind = LightKind.Directional;
+        light.Color = s.Sun;
+        light.Intensity = s.SunIntensity;
+    }
+
+    /// <summary>Opponents tagged "Enemy", standing on the first point of their route.</summary>
+    private static void Opponents(SceneObject group, SceneObject routes, List<PlannedMover> opponents)
+    {
+        foreach (var m in opponents)
+        {
+            var o = group.AddChild(m.Name);
+            o.Tag = Tags.Enemy;
+            o.Transform.LocalPosition = m.Start;
+            StandIns.Opponent(o, KindOf(m.Name));
+            Points(routes, RouteName(m.Name, opponent: true), m.Route, walkPoints: false);
+        }
+    }
+
+    private static SceneObject Mover(SceneObject group, SceneObject routes, PlannedMover m, string tag, bool walkPoints)
+    {
+        var o = group.AddChild(m.Name);
+        o.Tag = tag;
+        o.Transform.LocalPosition = m.Start;
+        if (m.Route.Length > 1) o.Transform.LocalRotation = Mathx.LookRotation(m.Route[1] - m.Route[0]);
+        Points(routes, RouteName(m.Name, opponent: false), m.Route, walkPoints);
+        return o;
+    }
+
+    private static void Guard(SceneObject group, PlannedMover m)
+    {
+        var o = group.AddChild(m.Name);
+        o.Transform.LocalPosition = m.Start;
+        StandIns.GuardDrone(o);
+        // The airspace it guards: a flyer entering this volume draws its fire.
+        var volume = o.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 14f;
+    }
+
+    /// <summary>A route's points, in order, as children of one holder.</summary>
+    private static void Points(SceneObject routes, string holderName, Vector3[] route, bool walkPoints)
+    {
+        var holder = routes.AddChild(holderName);
+        for (int i = 0; i < route.Length; i++)
+        {
+            var p = holder.AddChild($"point {i + 1}");
+            p.Transform.LocalPosition = route[i];
+            if (!walkPoints) continue;
+            p.Tag = Tags.WalkPoint;
+            var volume = p.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(WalkPointSize, WalkPointSize, WalkPointSize);
+        }
+    }
+
+    private static AssigningEnemy KindOf(string name)
+    {
+        int space = name.IndexOf(' ');
+        return Enum.Parse<AssigningEnemy>(space < 0 ? name : name[..space]);
+    }
+}

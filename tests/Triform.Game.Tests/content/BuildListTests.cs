@@ -1,0 +1,40 @@
+using Triform.Game.content;
+using Triform.Game.content.placeholders;
+using Triform.Game.game_state;
+
+namespace Triform.Game.Tests.content;
+
+public class BuildListTests : PlayTest
+{
+    [Theory]
+    [InlineData(GameScenes.IntroIndex, GameScenes.Intro)]
+    [InlineData(GameScenes.MainMenuIndex, GameScenes.MainMenu)]
+    [InlineData(GameScenes.LevelIndex, GameScenes.Level)]
+    public void TheLoadingPanelsIndexesLandOnTheirScenes(int index, string name)
+    {
+        Host.Load(index);
+        Assert.Equal(name, Engine.Scenes.ActiveName);
+        Step();
+        Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
+    }
+
+    [Theory]
+    [InlineData(GameScenes.MissionMenu)]
+    [InlineData(GameScenes.MissionLevel)]
+    [InlineData(GameScenes.CombatRange)]
+    public void ScenesStillToBeBuiltSayWhichTheyAre(string name)
+    {
+        Open(name);
+        Step();
+        Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
+        Assert.StartsWith("placeholder: ", TextOf(PlaceholderScene.NoteLabel));
+        Assert.NotNull(Engine.Render.MainCamera);
+    }
+
+    [Fact]
+    public void TheProgramStillOpensOnTheSandbox()
+    {
+        Assert.Equal(GameScenes.Sandbox, SceneCatalog.StartScene);
+        Assert.NotNull(SceneCatalog.Create().ByName(SceneCatalog.StartScene));
+    }
+}
