@@ -1,4 +1,5 @@
 using System.Reflection;
+using Triform.Game.front_end;
 using Triform.Game.game_state;
 
 namespace Triform.Game.Tests;
@@ -16,6 +17,7 @@ public static class GameStatics
         typeof(GameManager_1),
         typeof(GameManager),
         typeof(EnemiValues),
+        typeof(SoundManager),
     ];
 
     public static void ResetToAppStart()
