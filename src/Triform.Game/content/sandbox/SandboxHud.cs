@@ -4,6 +4,7 @@ using Triform.Game.content.sounds;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Packages;
+using Triform.Platform.Packages.Walker;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
@@ -85,7 +86,7 @@ public static class SandboxHud
         var joystick = stick.AddComponent<OnScreenJoystick>();
         joystick.Color = new Rgba(1f, 1f, 1f, 0.25f);
         joystick.KnobColor = new Rgba(1f, 1f, 1f, 0.75f);
-        var walker = robot.Object.GetComponent<SandboxWalker>();
+        var walker = robot.Object.GetComponent<WalkerController>();
         if (walker != null) walker.Stick = joystick;
         BuildSign(engine);
         return hud;
