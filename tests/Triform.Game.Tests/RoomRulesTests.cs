@@ -13,7 +13,7 @@ public class RoomRulesTests
 
     // A model may carry the one component that poses its own parts; anything else with behaviour has a room.
     // The sandbox's walker is on its way to the engine's walker package.
-    private static readonly string[] AllowedInContent = [Content + ".models.RobotLimbs", Content + ".sandbox.SandboxWalker"];
+    private static readonly string[] AllowedInContent = [Content + ".models.RobotLimbs"];
 
     [Fact]
     public void ContentHoldsNoComponents()

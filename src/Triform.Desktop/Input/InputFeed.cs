@@ -19,6 +19,7 @@ public sealed class InputFeed
         (InputNames.Fire1, new[] { KeyboardKey.J, KeyboardKey.LeftControl }, new[] { GamepadButton.RightFaceLeft, GamepadButton.RightTrigger2 }),
         (InputNames.Fire2, new[] { KeyboardKey.K, KeyboardKey.LeftAlt }, new[] { GamepadButton.RightFaceUp, GamepadButton.LeftTrigger2 }),
         (InputNames.Jump, new[] { KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
+        (InputNames.Run, new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift }, new[] { GamepadButton.LeftThumb }),
         (InputNames.ChangeForm, new[] { KeyboardKey.Tab, KeyboardKey.Q }, new[] { GamepadButton.RightTrigger1, GamepadButton.LeftTrigger1 }),
         (InputNames.Cancel, new[] { KeyboardKey.Escape, KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight, GamepadButton.MiddleRight }),
         (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),

@@ -11,6 +11,9 @@ public static class InputNames
 
     public const string Jump = "Jump";
 
+    /// <summary>Held to run on foot; the flyer sinks while it is held.</summary>
+    public const string Run = "Run";
+
     /// <summary>Back out: pause in a level, close a dialog.</summary>
     public const string Cancel = "Cancel";
 

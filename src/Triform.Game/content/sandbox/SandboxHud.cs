@@ -6,6 +6,7 @@ using Triform.Game.level_play;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
+using Triform.Platform.Packages.Walker;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
@@ -66,7 +67,7 @@ public static class SandboxHud
             .Round(FillOrigin.Top, 0f).Picture;
 
         var stick = hud.Stick(Stick).At(Anchor.BottomLeft, 40f, -40f).Colour(new Rgba(1f, 1f, 1f, 0.25f)).Knob(new Rgba(1f, 1f, 1f, 0.75f));
-        var walker = robot.GetComponent<SandboxWalker>();
+        var walker = robot.GetComponent<WalkerController>();
         if (walker != null) walker.Stick = stick.Control;
         BuildSign(engine);
         return hud.Object;

@@ -3,6 +3,7 @@ using Triform.Game.content.models;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
+using Triform.Platform.Packages.Walker;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.sandbox;
@@ -31,7 +32,12 @@ public static class SandboxScene
 
         var robot = RobotModel.Build(engine, RobotSkin.Ember, RobotName);
         robot.Tag = "Player";
-        robot.AddComponent<SandboxWalker>();
+        var walker = robot.AddComponent<WalkerController>();
+        walker.WalkSpeed = 4f;
+        walker.TurnSpeed = 600f;
+        walker.Bounds = 100f;
+        // The square is a picture without colliders: its ground is the plane at height 0.
+        walker.FloorHeight = 0f;
         SandboxHud.Build(engine, robot);
 
         var cam = engine.Create(CameraName);
