@@ -11,9 +11,10 @@ using Triform.Platform.Logging;
 namespace Triform.Desktop.Tests;
 
 /// <summary>
-/// The window loop in this test process (the only window it opens; the other window tests start the program as its
-/// own process), resized while it runs.
+/// The window loop in this test process (taking turns with the other in-process window test; the rest start the
+/// program as its own process), resized while it runs.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public class WindowSizeTests
 {
     [DisplayFact]
