@@ -11,7 +11,7 @@ using Triform.Platform.Logging;
 namespace Triform.Desktop.Tests;
 
 /// <summary>
-/// The window loop in this test process (taking turns with the sink tests, the other in-process windows; the other
+/// The window loop in this test process (taking turns with the other in-process windows; the other
 /// window tests start the program as its own process), resized while it runs.
 /// </summary>
 [Collection(InProcessWindow.Name)]

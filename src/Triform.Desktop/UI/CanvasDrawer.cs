@@ -3,6 +3,7 @@ using Raylib_cs;
 using Triform.Desktop.Drawing;
 using Triform.Platform.Core;
 using Triform.Platform.Packages;
+using Triform.Platform.Packages.Minimap;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 using Triform.Platform.Logging;
@@ -11,7 +12,8 @@ namespace Triform.Desktop.UI;
 
 /// <summary>
 /// Paints the visible canvases in draw order over the scene: images (with their fills), buttons in their state's
-/// colour, labels in the system font with their coloured runs, sliders and on-screen sticks.
+/// colour, labels in the system font with their coloured runs, sliders, on-screen sticks and minimaps. World
+/// canvases come first, into the scene, farthest first; then the screen's canvases in their order.
 /// </summary>
 public sealed class CanvasDrawer : IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class CanvasDrawer : IDisposable
     private readonly SpriteBank sprites;
     private readonly TextLayout layout = new();
     private readonly List<Vector2> fan = new();
+    private readonly List<Canvas> world = new();
 
     public CanvasDrawer(Engine engine, TextureBank textures)
     {
@@ -30,12 +33,17 @@ public sealed class CanvasDrawer : IDisposable
 
     public FontSet Font => font;
 
+    /// <summary>World canvases drawn in the last frame (the rest were hidden, culled or too far).</summary>
+    public int WorldCanvasesDrawn { get; private set; }
+
     public void Draw(in ViewMatrices view, int width, int height)
     {
         var canvases = engine.Ui.VisibleCanvases;
+        DrawWorld(canvases, view);
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
+            if (canvas.Mode == CanvasMode.World) continue;
             bool plane = canvas.Mode == CanvasMode.Camera;
             if (plane) CameraPlane.Begin(view, canvas.PlaneDistance, width, height);
             var elements = canvas.Elements;
@@ -50,6 +58,31 @@ public sealed class CanvasDrawer : IDisposable
         font.Dispose();
     }
 
+    private void DrawWorld(IReadOnlyList<Canvas> canvases, in ViewMatrices view)
+    {
+        world.Clear();
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (canvas.Mode != CanvasMode.World || !canvas.Placement.Shown) continue;
+            // Farthest first: they write no depth, so a nearer bar must come later to lie over a farther one.
+            int at = world.Count;
+            while (at > 0 && world[at - 1].Placement.Distance < canvas.Placement.Distance) at--;
+            world.Insert(at, canvas);
+        }
+        WorldCanvasesDrawn = world.Count;
+        if (world.Count == 0) return;
+        var saved = WorldCanvasPass.Begin(view);
+        for (int c = 0; c < world.Count; c++)
+        {
+            WorldCanvasPass.Push(world[c]);
+            var elements = world[c].Elements;
+            for (int i = 0; i < elements.Count; i++) DrawElement(elements[i]);
+            WorldCanvasPass.Pop();
+        }
+        WorldCanvasPass.End(saved);
+    }
+
     private void DrawElement(UiElement e)
     {
         switch (e)
@@ -59,6 +92,7 @@ public sealed class CanvasDrawer : IDisposable
             case UiButton button: DrawSurface(button.GetScreenRect(), button.Sprite, button.CurrentColor, button.GetScreenRotation(), button.GetPixelScale()); break;
             case UiSlider slider: DrawSlider(slider); break;
             case OnScreenJoystick stick: DrawStick(stick); break;
+            case Minimap map: MinimapDrawer.Draw(map); break;
             default:
                 engine.Log.Once(LogLevel.Warning, "ui-draw:" + e.GetType().FullName, $"no drawing for {e.GetType().Name}; it stays invisible");
                 break;

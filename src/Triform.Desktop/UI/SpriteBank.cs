@@ -1,13 +1,18 @@
 using Raylib_cs;
 using Triform.Desktop.Drawing;
+using Triform.Desktop.UI.Icons;
 using Triform.Platform.Rendering;
+using Triform.Platform.UI;
 
 namespace Triform.Desktop.UI;
 
-/// <summary>The pictures images and buttons can name: a few UI shapes made in code and the procedural textures.</summary>
+/// <summary>The pictures images and buttons can name: a few UI shapes and the icons made in code, and the procedural textures.</summary>
 public sealed unsafe class SpriteBank : IDisposable
 {
     private const int Size = 64;
+
+    /// <summary>Icons are painted larger than they are usually shown and mipmapped, so they stay smooth when small.</summary>
+    public const int IconSize = 128;
     private readonly Dictionary<string, Texture2D> own = new(StringComparer.Ordinal);
     private readonly TextureBank textures;
 
@@ -17,6 +22,11 @@ public sealed unsafe class SpriteBank : IDisposable
         own[UiSprites.Circle] = Make(static d => Math.Clamp((1f - d) * Size * 0.5f, 0f, 1f));
         own[UiSprites.Ring] = Make(static d => Math.Clamp((1f - d) * Size * 0.5f, 0f, 1f) * Math.Clamp((d - 0.78f) * Size * 0.5f, 0f, 1f));
         own[UiSprites.Soft] = Make(static d => Math.Clamp(1f - d, 0f, 1f) * Math.Clamp(1f - d, 0f, 1f));
+        var icons = UiIcons.All;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            if (IconShapes.TryGet(icons[i], out var layers)) own[icons[i]] = Upload(IconPainter.Paint(layers, IconSize), IconSize, mipmaps: true);
+        }
     }
 
     public bool TryGet(string name, out Texture2D texture)
@@ -46,11 +56,17 @@ public sealed unsafe class SpriteBank : IDisposable
                 bytes[i + 3] = (byte)(Math.Clamp(alphaAt(d), 0f, 1f) * 255f);
             }
         }
-        fixed (byte* p = bytes)
+        return Upload(bytes, Size, mipmaps: false);
+    }
+
+    private static Texture2D Upload(byte[] rgba, int size, bool mipmaps)
+    {
+        fixed (byte* p = rgba)
         {
-            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var t = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            if (mipmaps) Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return t;
         }
     }

@@ -16,7 +16,7 @@ namespace Triform.Platform.Core;
 /// <summary>
 /// One running game: the scene, the clock and every facility, driven one frame at a time on one thread.
 /// A frame runs input, the due physics steps, frame hooks, delayed calls and sequences, late hooks,
-/// particles, the destruction queue and finally any scene load that was asked for.
+/// particles, the destruction queue, any scene load that was asked for, and finally the placing of world canvases.
 /// </summary>
 public sealed class Engine
 {
@@ -94,6 +94,8 @@ public sealed class Engine
         FlushDestroyQueue();
         InFrame = false;
         Scenes.EndOfFrame();
+        // Last, so a freshly loaded scene's bars are placed before its first drawing.
+        Ui.PlaceWorldCanvases();
     }
 
     /// <summary>A new root object of the scene.</summary>

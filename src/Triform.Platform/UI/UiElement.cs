@@ -14,6 +14,9 @@ public abstract class UiElement : Component
     /// <summary>The gathering of the UI system that last found this element shown.</summary>
     [NotCloned] internal int ShownInGathering;
 
+    /// <summary>The canvas that last gathered this element.</summary>
+    [NotCloned] internal Canvas? GatheredBy;
+
     public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>
@@ -25,7 +28,11 @@ public abstract class UiElement : Component
     /// <summary>Whether the pointer stops here: at controls, and at other elements that block it.</summary>
     internal virtual bool CatchesPointer => BlocksPointer;
 
+    /// <summary>Its rect in window pixels; on a world canvas, in that canvas's own pixels (see <see cref="Canvas.WorldPointOf"/>).</summary>
     public UiRectangle GetScreenRect() => UiLayout.RectOf(Object, out _);
+
+    /// <summary>The canvas that last gathered it for drawing; null before its first gathering.</summary>
+    public Canvas? GetCanvas() => GatheredBy;
 
     /// <summary>Window pixels per reference pixel for this element's contents (font size, handle size).</summary>
     public float GetPixelScale()

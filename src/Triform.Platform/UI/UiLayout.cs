@@ -4,8 +4,8 @@ using Triform.Platform.Core;
 namespace Triform.Platform.UI;
 
 /// <summary>
-/// Screen rects of objects under a canvas. A canvas object covers the whole window; an object without a
-/// <see cref="UiRect"/> covers its parent's rect.
+/// Screen rects of objects under a canvas. A canvas object covers the whole window (a world canvas its own pixels);
+/// an object without a <see cref="UiRect"/> covers its parent's rect.
 /// </summary>
 internal static class UiLayout
 {
@@ -16,11 +16,19 @@ internal static class UiLayout
     public static UiRectangle RectOf(SceneObject o, out Vector2 scale)
     {
         var ui = o.Engine.Ui;
-        if (o.Parent == null || HasCanvas(o))
+        var canvas = CanvasOn(o);
+        if (canvas is { Mode: CanvasMode.World })
+        {
+            // A world canvas is its own little screen: its pixels are the reference pixels of what it holds.
+            scale = Vector2.One;
+            var size = Vector2.Max(canvas.PixelSize, Vector2.Zero);
+            return new UiRectangle(0f, 0f, size.X, size.Y);
+        }
+        if (o.Parent == null || canvas != null)
         {
             scale = new Vector2(ui.Scale);
             var whole = new UiRectangle(0f, 0f, ui.ScreenSize.X, ui.ScreenSize.Y);
-            if (HasCanvas(o)) return whole;
+            if (canvas != null) return whole;
             var lone = o.GetComponent<UiRect>();
             return lone == null ? whole : lone.Layout(whole, scale, out scale);
         }
@@ -34,13 +42,13 @@ internal static class UiLayout
         return rect.Layout(parentRect, parentScale, out scale);
     }
 
-    private static bool HasCanvas(SceneObject o)
+    private static Canvas? CanvasOn(SceneObject o)
     {
         var comps = o.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Canvas && !comps[i].IsDestroyed) return true;
+            if (comps[i] is Canvas c && !c.IsDestroyed) return c;
         }
-        return false;
+        return null;
     }
 }

@@ -29,7 +29,13 @@ namespace Triform.Platform.UI;
 /// <see cref="UiImage"/> paints <see cref="UiImage.GetFillRect"/> (or a pie for a radial fill) in its colour;
 /// <see cref="UiButton"/> its rect in <see cref="UiButton.CurrentColor"/>; <see cref="Label"/> its
 /// <see cref="Label.Runs"/> at <see cref="Label.GetPixelFontSize"/>; <see cref="UiSlider"/> its background, fill and
-/// handle rects; the on-screen joystick its base rect and knob rect. Rects are window pixels, origin top-left.
+/// handle rects; the on-screen joystick its base rect and knob rect; the minimap its background, outline, roads
+/// and blips. Rects are window pixels, origin top-left.
+/// </para>
+/// <para>
+/// World canvases (<see cref="CanvasMode.World"/>) are drawn with the scene, farthest first, only while their
+/// <see cref="Canvas.Placement"/> is shown: their rects are in the canvas's own pixels, which
+/// <see cref="Canvas.WorldPointOf"/> puts in the world.
 /// </para>
 /// </summary>
 public sealed class UiSystem
@@ -44,11 +50,16 @@ public sealed class UiSystem
     private readonly List<UiButton> shortcutsHeld = new();
     private readonly List<UiButton> firing = new();
     private readonly List<string> shortcutsSeen = new();
+    private readonly WorldCanvasPlacer placer;
     private Vector2 screenSize = new(ReferenceWidth, ReferenceHeight);
     private int gathering;
     private bool stale = true;
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        placer = new WorldCanvasPlacer(engine);
+    }
 
     public static Vector2 ReferenceSize => new(ReferenceWidth, ReferenceHeight);
 
@@ -76,7 +87,8 @@ public sealed class UiSystem
     public bool PointerOverUi { get; private set; }
 
     /// <summary>
-    /// The active, enabled canvases in draw order: by sort order (lowest first), then scene order. Reading it
+    /// The active, enabled canvases in draw order: world canvases first (in no set order: the drawer orders them by
+    /// distance), then the others by sort order (lowest first), then scene order. Reading it
     /// gathers the current scene, each canvas's <see cref="Canvas.Elements"/> included; read it once per drawn frame.
     /// </summary>
     public IReadOnlyList<Canvas> VisibleCanvases
@@ -98,6 +110,8 @@ public sealed class UiSystem
         for (int i = drawn.Count - 1; i >= 0; i--)
         {
             var e = drawn[i];
+            // World canvases only show; their rects are not window pixels.
+            if (e.GatheredBy is { Mode: CanvasMode.World }) continue;
             if (e.CatchesPointer && e.GetScreenRect().Contains(windowPixels)) return e;
         }
         return null;
@@ -127,6 +141,12 @@ public sealed class UiSystem
             if (drawn[i] is T t && t.Name == objectName) results.Add(t);
         }
     }
+
+    /// <summary>
+    /// Works out where every world canvas floats and whether it shows (<see cref="Canvas.Placement"/>); the engine
+    /// calls it at the end of each frame, after cameras and opponents have moved.
+    /// </summary>
+    public void PlaceWorldCanvases() => placer.Place(registered);
 
     internal void Register(Canvas canvas)
     {
@@ -251,12 +271,19 @@ public sealed class UiSystem
             for (int j = 0; j < elements.Count; j++)
             {
                 elements[j].ShownInGathering = gathering;
+                elements[j].GatheredBy = visible[i];
                 drawn.Add(elements[j]);
             }
         }
         stale = false;
     }
 
-    private static bool Before(Canvas a, Canvas b) =>
-        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : SceneOrder.Compare(a.Object, b.Object) < 0;
+    private static bool Before(Canvas a, Canvas b)
+    {
+        bool worldA = a.Mode == CanvasMode.World, worldB = b.Mode == CanvasMode.World;
+        // World canvases are drawn apart, by distance, so they skip the scene-order walk: with a bar over every
+        // opponent there are dozens of them.
+        if (worldA || worldB) return worldA && !worldB;
+        return a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : SceneOrder.Compare(a.Object, b.Object) < 0;
+    }
 }
