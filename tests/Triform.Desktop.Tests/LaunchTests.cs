@@ -85,7 +85,7 @@ public class LaunchTests
 
     [Theory]
     [InlineData(null, "sandbox")]
-    [InlineData("0", "Intro")]
+    [InlineData("0", "intro")]
     [InlineData("2", "Gameplay")]
     [InlineData("sandbox", "sandbox")]
     public void SceneIsFoundByNameOrIndex(string? asked, string expected)

@@ -10,7 +10,7 @@ public static class GameScenes
     public const int MainMenuIndex = 1;
     public const int LevelIndex = 2;
 
-    public const string Intro = "Intro";
+    public const string Intro = "intro";
     public const string MainMenu = "MainMenu";
 
     /// <summary>The main mode's level scene: it builds the level numbered <see cref="GameManager_1.level_no"/>.</summary>
