@@ -10,8 +10,8 @@ namespace Triform.Bench;
 
 /// <summary>
 /// Way-finding on a 200 x 200 m arena with 300 buildings: the cost of laying the grid, and the cost of one query
-/// over 1,000 seeded start and goal pairs at least 50 m apart, both on open ground. Goal: a median under 0.2 ms
-/// and no bytes allocated per query once warm.
+/// over 1,000 seeded start and goal pairs at least 50 m apart, both on open ground, then 100 agents chasing moving
+/// targets through it. Goal: a query median under 0.2 ms and no bytes allocated per query or frame once warm.
 /// </summary>
 public sealed class PathBench : IBench
 {
@@ -100,6 +100,7 @@ public sealed class PathBench : IBench
             $"{partial} not complete, {unclear} legs crossing a blocked cell"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"allocated over {Pairs} warm queries: {bytes} bytes ({(double)bytes / Pairs:0.0} per query)"));
+        Agents(engine, ground, rng);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"result: path query_ms={median:0.0000} bytes_per_query={(double)bytes / Pairs:0.0}"));
     }
@@ -120,6 +121,54 @@ public sealed class PathBench : IBench
             b.Transform.EulerAngles = new Vector3(0, rng.Range(0f, 90f), 0);
             b.AddComponent<BoxCollider>().Size = new Vector3(rng.Range(4f, 14f), height, rng.Range(4f, 14f));
         }
+    }
+
+    /// <summary>
+    /// 100 agents in play, each chasing a target that moves every frame (so each plans five times a second), and
+    /// what a frame of them costs and allocates.
+    /// </summary>
+    private static void Agents(Engine engine, NavGround ground, EngineRandom rng)
+    {
+        const int count = 100;
+        const float frameTime = 1f / 60f;
+        var agents = new NavAgent[count];
+        var targets = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            var o = engine.Create("agent");
+            o.Transform.Position = OpenPoint(ground, rng);
+            agents[i] = o.AddComponent<NavAgent>();
+            agents[i].Speed = 4f;
+            targets[i] = OpenPoint(ground, rng);
+        }
+        for (int f = 0; f < 300; f++) Chase(engine, agents, targets, f, frameTime);
+
+        const int frames = 600;
+        var times = new double[frames];
+        long queries = ground.QueryCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < frames; f++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            Chase(engine, agents, targets, 300 + f, frameTime);
+            times[f] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{count} agents chasing moving targets: frame median {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms, " +
+            $"{(ground.QueryCount - queries) / (frames * frameTime):0} plans a second, {(double)bytes / frames:0.0} bytes per frame"));
+    }
+
+    private static void Chase(Engine engine, NavAgent[] agents, Vector3[] targets, int frame, float frameTime)
+    {
+        for (int i = 0; i < agents.Length; i++)
+        {
+            // Each target walks a slow circle, so every destination is new every frame.
+            float a = frame * 0.01f + i;
+            agents[i].Destination = targets[i] + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * 3f;
+        }
+        engine.Frame(frameTime);
     }
 
     private static Vector3 OpenPoint(NavGround ground, EngineRandom rng)

@@ -173,6 +173,7 @@ public sealed class NavAgent : Component
 
     private void Plan(Vector3 position)
     {
+        bool first = double.IsNegativeInfinity(plannedAt);
         pathStatus = ground!.FindPath(position, destination, corners);
         cornerIndex = 0;
         planned = true;
@@ -180,6 +181,9 @@ public sealed class NavAgent : Component
         plannedFor = destination;
         plannedOnGrid = ground.GridVersion;
         plannedAt = Time.Now;
+        // Agents given their first destination in the same frame would otherwise all plan again in the same frames;
+        // each waits a little longer once, by its own share of the interval, and they stay spread out after that.
+        if (first) plannedAt += ground.NextPlanningPhase() / PlansPerSecond;
     }
 
     /// <summary>

@@ -41,6 +41,7 @@ public sealed class NavGround
     private int obstacleCount = -1;
     private float rebuildTokens = RebuildBurst;
     private double tokensAt;
+    private float planningPhase;
 
     private NavGround(Engine engine)
     {
@@ -144,6 +145,14 @@ public sealed class NavGround
             return NavPathStatus.Complete;
         }
         return finder.Find(grid, start, goal, corners, this);
+    }
+
+    /// <summary>A share of a planning interval in [0, 1) for the next agent, well spread over agents (golden ratio steps).</summary>
+    internal float NextPlanningPhase()
+    {
+        float phase = planningPhase;
+        planningPhase = (planningPhase + 0.618034f) % 1f;
+        return phase;
     }
 
     /// <summary>Whether an agent standing at the point would stand in a blocked cell.</summary>
