@@ -41,6 +41,17 @@ public class SwitchboardTests : GameTest
         Assert.Equal(Expected(live), Live(canvases.canvas_players));
     }
 
+    [Fact]
+    public void ResumingTwiceSwitchesOffARigShownMeanwhileSoOnlyTheCurrentFormsIsLive()
+    {
+        Call("enable 2");
+        // Something else showed another rig while play was paused (a rig the scene built shown, say).
+        cameras.camara_for_players[1]!.SetActive(true);
+        cameras.on_camera();
+        cameras.on_camera();
+        Assert.Equal([2], Live(cameras.camara_for_players));
+    }
+
     [Theory]
     [InlineData("resume")]
     [InlineData("start 1", "pause", "resume")]
