@@ -21,6 +21,8 @@ public sealed class InputFeed
         (InputNames.Jump, new[] { KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
         (InputNames.Run, new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift }, new[] { GamepadButton.LeftThumb }),
         (InputNames.ChangeForm, new[] { KeyboardKey.Tab, KeyboardKey.Q }, new[] { GamepadButton.RightTrigger1, GamepadButton.LeftTrigger1 }),
+        (InputNames.TurnLeft, new[] { KeyboardKey.Z }, Array.Empty<GamepadButton>()),
+        (InputNames.TurnRight, new[] { KeyboardKey.X }, Array.Empty<GamepadButton>()),
         (InputNames.Cancel, new[] { KeyboardKey.Escape, KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight, GamepadButton.MiddleRight }),
         (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),
     };

@@ -21,6 +21,11 @@ public static class InputNames
 
     public const string ChangeForm = "ChangeForm";
 
+    /// <summary>Held to turn the flyer on the spot, to the left.</summary>
+    public const string TurnLeft = "TurnLeft";
+
+    public const string TurnRight = "TurnRight";
+
     /// <summary>Axis, -1 left to 1 right.</summary>
     public const string Horizontal = "Horizontal";
 

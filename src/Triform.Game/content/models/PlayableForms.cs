@@ -48,10 +48,16 @@ public static class PlayableForms
     }
 
     /// <summary>A flyer with its rotors and engine sound; with a camera object, that camera follows it.</summary>
-    public static FlightMovement FlyableDrone(Engine engine, FlyerDesign design, string name = "Drone", SceneObject? camera = null)
+    public static FlightMovement FlyableDrone(Engine engine, FlyerDesign design, string name = "Drone", SceneObject? camera = null) =>
+        FlyableDrone<FlightMovement, FlightPropellers>(engine, design, name, camera);
+
+    /// <summary>The same flyer flown and spun by the game's own kinds of the flight package's components.</summary>
+    public static TFlight FlyableDrone<TFlight, TPropellers>(Engine engine, FlyerDesign design, string name = "Drone", SceneObject? camera = null)
+        where TFlight : FlightMovement, new()
+        where TPropellers : FlightPropellers, new()
     {
         var rig = FlyerModel.Build(engine, design, name);
-        var flight = rig.Root.AddComponent<FlightMovement>();
+        var flight = rig.Root.AddComponent<TFlight>();
         flight.TiltPivot = rig.Tilt;
         flight.Radius = rig.Radius;
         flight.Height = rig.Height;
@@ -59,7 +65,7 @@ public static class PlayableForms
         engineSound.Clip = SoundBank.Get(SoundBank.Engine);
         engineSound.Loop = true;
         flight.EngineSource = engineSound;
-        rig.Root.AddComponent<FlightPropellers>().Rotors = rig.Rotors;
+        rig.Root.AddComponent<TPropellers>().Rotors = rig.Rotors;
         var ball = rig.Root.AddComponent<SphereCollider>();
         ball.Radius = MathF.Min(rig.Radius, rig.Height * 0.5f);
         ball.Center = new Vector3(0f, FlyerModel.Middle, 0f);

@@ -1,0 +1,34 @@
+using Triform.Platform.Packages.Flight;
+
+namespace Triform.Game.cameras_controls;
+
+/// <summary>
+/// Flies the flyer: the flight package's movement, its steps bound to the engine's moments one by one. The
+/// flyer's touch controls write its <see cref="FlightMovement.Feed"/>; the rig that builds it sets the feed as
+/// its source.
+/// </summary>
+public class DroneMovement : FlightMovement
+{
+    protected override void OnCreated() => Initialise();
+
+    protected override void OnPhysicsStep()
+    {
+        ReadVelocity();
+        ClampSpeed();
+        ApplyInputSettings();
+        // A recorded flight playing back moves the flyer itself.
+        if (RecorderOverride) return;
+        VerticalMovement();
+        SidewaysMovement();
+        YawRotation();
+        ForwardMovement();
+        HoverAndRotation();
+    }
+
+    protected override void OnFrame()
+    {
+        Animations();
+        EngineSound();
+        CameraRelativeInput();
+    }
+}
