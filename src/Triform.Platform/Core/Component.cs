@@ -79,9 +79,9 @@ public abstract class Component
     }
 
     /// <summary>
-    /// A component type whose [NotCloned] fields hold references (buffers, caches) overrides this to make a
-    /// clone that comes back look new; its value fields are reset for it. Without an override such a type is
-    /// never reused.
+    /// A component type whose [NotCloned] fields start with objects of their own (buffers, caches) overrides this
+    /// to make a clone that comes back look new; its value fields are reset for it, its references are left to
+    /// it. Without an override such a type is never reused.
     /// </summary>
     internal virtual void ResetForReuse() { }
 

@@ -27,15 +27,23 @@ internal static class FieldCopier
     /// <summary>Every field of a [ByValue] record.</summary>
     public static CopyFields RecordFields(Type type) => Records.GetOrAdd(type, static t => Build(t, AllFields(t, null)));
 
-    /// <summary>The [NotCloned] value fields, to be taken from a newly constructed instance.</summary>
+    /// <summary>
+    /// The [NotCloned] fields to be taken from a newly constructed instance: the values, and the references a new
+    /// instance starts without (null). References a new instance starts with (buffers) are the type's own
+    /// business, see <see cref="ReuseRules"/>, and so are all references of a type that resets itself.
+    /// </summary>
     public static CopyFields NotClonedValues(Type type) => FreshValues.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
+        bool resetsItself = ReuseRules.ResetsItself(t);
+        var fresh = ReuseRules.NewInstance(t);
         foreach (var f in AllFields(t, typeof(Component)))
         {
-            if (f.IsDefined(typeof(NotClonedAttribute)) && ValueKinds.Of(f.FieldType) == ValueKind.Plain) list.Add(f);
+            if (!f.IsDefined(typeof(NotClonedAttribute))) continue;
+            var kind = ValueKinds.Of(f.FieldType);
+            if (kind == ValueKind.Plain || (!resetsItself && kind == ValueKind.Reference && f.GetValue(fresh) == null)) list.Add(f);
         }
-        return Build(t, list.ToArray());
+        return Build(t, list.ToArray(), direct: true);
     });
 
     /// <summary>Instance fields from the type up to (not including) <paramref name="stop"/>.</summary>
@@ -49,7 +57,8 @@ internal static class FieldCopier
         return list.ToArray();
     }
 
-    private static CopyFields Build(Type type, FieldInfo[] fields)
+    /// <param name="direct">Every field is assigned as it is, references included, with no remapping.</param>
+    private static CopyFields Build(Type type, FieldInfo[] fields, bool direct = false)
     {
         var m = new DynamicMethod("copy_" + type.Name, typeof(void), new[] { typeof(object), typeof(object), typeof(ReuseMap) },
             typeof(FieldCopier).Module, skipVisibility: true);
@@ -65,7 +74,7 @@ internal static class FieldCopier
         foreach (var f in fields)
         {
             il.Emit(OpCodes.Ldloc, to);
-            switch (ValueKinds.Of(f.FieldType))
+            switch (direct ? ValueKind.Plain : ValueKinds.Of(f.FieldType))
             {
                 case ValueKind.Plain:
                     il.Emit(OpCodes.Ldloc, from);

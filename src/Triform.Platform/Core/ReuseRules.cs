@@ -13,20 +13,30 @@ internal static class ReuseRules
     private static readonly ConcurrentDictionary<Type, Component> Pristine = new();
 
     /// <summary>
-    /// A type qualifies when its [NotCloned] fields hold only values, or when it resets its own referenced
-    /// bookkeeping (it overrides <see cref="Component.ResetForReuse"/>): a buffer kept from an earlier life must
-    /// not show.
+    /// A type qualifies when its [NotCloned] fields hold values, or references a new instance starts without
+    /// (those are cleared), or when it resets its own referenced bookkeeping (it overrides
+    /// <see cref="Component.ResetForReuse"/>): a buffer kept from an earlier life must not show.
     /// </summary>
     public static bool CanReuse(Type type) => Reusable.GetOrAdd(type, static t =>
     {
-        var reset = t.GetMethod(nameof(Component.ResetForReuse), BindingFlags.Instance | BindingFlags.NonPublic);
-        if (reset != null && reset.DeclaringType != typeof(Component)) return true;
+        if (ResetsItself(t)) return true;
+        var fresh = NewInstance(t);
         foreach (var f in FieldCopier.AllFields(t, typeof(Component)))
         {
-            if (f.IsDefined(typeof(NotClonedAttribute)) && ValueKinds.Of(f.FieldType) != ValueKind.Plain) return false;
+            if (!f.IsDefined(typeof(NotClonedAttribute))) continue;
+            var kind = ValueKinds.Of(f.FieldType);
+            // A reference a new instance starts without is simply cleared; one it starts with would be shared.
+            if (kind == ValueKind.StructWithReferences || (kind == ValueKind.Reference && f.GetValue(fresh) != null)) return false;
         }
         return true;
     });
+
+    /// <summary>The type (or a base below <see cref="Component"/>) overrides <see cref="Component.ResetForReuse"/>.</summary>
+    public static bool ResetsItself(Type type)
+    {
+        var reset = type.GetMethod(nameof(Component.ResetForReuse), BindingFlags.Instance | BindingFlags.NonPublic);
+        return reset != null && reset.DeclaringType != typeof(Component);
+    }
 
     public static Component NewInstance(Type type) =>
         Pristine.GetOrAdd(type, static t => (Component)Activator.CreateInstance(t, nonPublic: true)!);

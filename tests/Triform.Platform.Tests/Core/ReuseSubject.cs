@@ -39,6 +39,7 @@ public sealed class ReuseSubject : Component
 
     [NotCloned] public int Steps = -1;
     [NotCloned] public bool Woke;
+    [NotCloned] public SceneObject? LastSeen;
 
     public List<string> Journal = new();
 
@@ -75,6 +76,7 @@ public sealed class ReuseSubject : Component
         Muzzle = stranger.Transform;
         Steps = 500;
         Woke = true;
+        LastSeen = stranger;
         Object.Name = "renamed";
         Object.Tag = "Enemy";
         Object.Layer = 9;

@@ -15,6 +15,8 @@ public static class TreeCompare
     private static readonly HashSet<string> ListPlaces = new(StringComparer.Ordinal)
     {
         "FrameSlot", "PhysicsSlot", "LateSlot", "renderSlot", "Proxy", "Serial", "Slot",
+        // Buffers a reused component keeps: made on first use, their contents are not state.
+        "particles", "info",
     };
 
     public static List<string> Differences(SceneObject a, SceneObject b)
