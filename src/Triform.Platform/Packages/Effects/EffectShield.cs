@@ -37,6 +37,7 @@ public sealed class EffectShield : Component
     {
         hits++;
         flare = 1f;
+        if (Surface != null && Surface.Material != own) TakeSurface();
         if (Ripple != null && Present(Ripple) && info.Hit.IsHit)
         {
             Ripple.Transform.Position = info.Hit.Point;
@@ -50,6 +51,12 @@ public sealed class EffectShield : Component
     internal override void ResetForReuse() { }
 
     protected override void OnEnabled()
+    {
+        if (Surface != null) TakeSurface();
+    }
+
+    /// <summary>Gives the shell a material of its own, like the one it was given, so the flare is this shield's alone.</summary>
+    private void TakeSurface()
     {
         if (Surface == null) return;
         var shared = Surface.Material;
@@ -66,6 +73,8 @@ public sealed class EffectShield : Component
 
     protected override void OnFrame()
     {
+        // The shell may have been given after the shield woke, or swapped since.
+        if (Surface != null && Surface.Material != own) TakeSurface();
         if (flare <= 0f) return;
         flare = FlareTime > 0f ? MathF.Max(0f, flare - Time.Delta / FlareTime) : 0f;
         Shade();
