@@ -37,6 +37,8 @@ internal sealed class CloneReuse
         {
             if (v is not (SceneObject or Component or Transform)) record.Owned.Add(v);
         }
+        // The spare set takes the same things at the first comeback; sized now, it never grows then.
+        record.Spare.EnsureCapacity(record.Owned.Count);
         copy.Record = record;
     }
 
@@ -46,8 +48,7 @@ internal sealed class CloneReuse
         var pool = template.Pool;
         while (pool != null && pool.Count > 0)
         {
-            var record = pool[^1];
-            pool.RemoveAt(pool.Count - 1);
+            var record = pool.Dequeue();
             if (!record.MatchesTemplate()) continue;
             Restore(record);
             Revived++;
@@ -63,8 +64,8 @@ internal sealed class CloneReuse
         if (record == null) return;
         var template = record.Template;
         if (!template.ReuseClones || template.IsDestroyed || !record.StillWhole()) return;
-        template.Pool ??= new List<CloneRecord>();
-        if (template.Pool.Count < MaxPooled) template.Pool.Add(record);
+        template.Pool ??= new Queue<CloneRecord>();
+        if (template.Pool.Count < MaxPooled) template.Pool.Enqueue(record);
     }
 
     private void Restore(CloneRecord r)

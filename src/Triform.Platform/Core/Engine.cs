@@ -147,6 +147,33 @@ public sealed class Engine
         }
     }
 
+    /// <summary>
+    /// Makes clones of a template that reuses them until <paramref name="count"/> wait in its pool, so that the
+    /// first busy moments of a level (a volley, a chain of blasts) build nothing. They never wake: their hooks
+    /// first run when a spawn brings one out.
+    /// </summary>
+    public void PrepareClones(SceneObject template, int count)
+    {
+        if (!template.ReuseClones || !template.IsTemplate || template.IsDestroyed) return;
+        count = Math.Min(count, CloneReuse.MaxPooled);
+        Lifecycle.BeginBuild();
+        try
+        {
+            for (int guard = 0; (template.Pool?.Count ?? 0) < count && guard < count; guard++)
+            {
+                var copy = Cloner.Clone(this, template, out var map);
+                Clones.Note(template, copy, map);
+                bool reusable = copy.Record != null;
+                DestroyNow(copy);
+                if (!reusable) return; // a template whose clones cannot be reused
+            }
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
     /// <summary>Destroys at the end of this frame, or after a delay in game time.</summary>
     public void Destroy(SceneObject? o, float delay = 0f)
     {

@@ -63,8 +63,12 @@ public sealed class SceneObject
     /// </summary>
     public bool ReuseClones { get; set; }
 
-    /// <summary>On a template: its ended clones, ready to come back.</summary>
-    internal List<CloneRecord>? Pool { get; set; }
+    /// <summary>
+    /// On a template: its ended clones, ready to come back, the longest-ended first. Taking them in turn means
+    /// every clone has been out once soon after a level starts, so whatever a clone makes on its first outing
+    /// (a particle buffer) is made then and not in the middle of play.
+    /// </summary>
+    internal Queue<CloneRecord>? Pool { get; set; }
 
     /// <summary>On the root of a clone of a reusing template: how its parts pair with the template's.</summary>
     internal CloneRecord? Record { get; set; }

@@ -121,6 +121,23 @@ public class CloneReuseTests
         Assert.NotNull(next.FindChild("extra"));
     }
 
+    [Fact]
+    public void PreparedClonesNeverWakeUntilASpawnBringsThemOut()
+    {
+        var (template, _) = Template();
+        E.PrepareClones(template, 3);
+        host.Step(2);
+        Assert.Equal(0, E.Physics.BodyCount);
+        Assert.DoesNotContain(E.Objects.Roots, r => r.Name == "shot");
+
+        var spawned = new List<SceneObject>();
+        for (int i = 0; i < 4; i++) spawned.Add(E.Spawn(template));
+
+        Assert.Equal(3, E.Clones.Revived);
+        Assert.Equal(4, E.Clones.Built);
+        Assert.All(spawned, o => Assert.Equal(new[] { "enabled" }, o.GetComponent<ReuseSubject>()!.Journal));
+    }
+
     public sealed class Hoarder : Component
     {
         [NotCloned] public List<int> Seen = new();

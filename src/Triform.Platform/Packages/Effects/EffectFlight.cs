@@ -9,7 +9,8 @@ namespace Triform.Platform.Packages.Effects;
 /// The package's own flight for effects that nobody else steers (an opponent's rocket, a showroom turret): it
 /// flies the settings' object at its target, or along the move vector, in the physics step, tests a ray ahead of
 /// each step, and reports exactly one collision per flight, the ray hit or an arrival with the empty hit. A
-/// flight starts each time the object is switched on.
+/// flight starts each time the object is switched on; its aim is taken at its first physics step, so whoever
+/// spawned it may still set the target or the vector right after the spawn.
 /// </summary>
 public sealed class EffectFlight : Component
 {
@@ -18,6 +19,7 @@ public sealed class EffectFlight : Component
 
     [NotCloned] private EffectSettings? settings;
     [NotCloned] private bool flying;
+    [NotCloned] private bool aimed;
     [NotCloned] private Vector3 endPoint;
     [NotCloned] private Vector3 aimOffset;
     [NotCloned] private float travelled;
@@ -28,14 +30,20 @@ public sealed class EffectFlight : Component
     /// <summary>True between the start of a flight and its report.</summary>
     public bool IsFlying => flying;
 
-    // The info record is kept for a flight after a comeback; everything else starts over in OnEnabled.
-    internal override void ResetForReuse() { }
+    // The info record is kept for a flight after a comeback; the settings are found again at the first step.
+    internal override void ResetForReuse() => settings = null;
 
     protected override void OnEnabled()
     {
-        settings = GetComponentInParent<EffectSettings>();
         flying = false;
+        aimed = false;
         travelled = 0f;
+    }
+
+    private void Aim()
+    {
+        aimed = true;
+        settings = GetComponentInParent<EffectSettings>();
         if (settings == null)
         {
             Log.Once(Logging.LogLevel.Warning, "effect-flight:no-settings:" + Name, $"effect '{Name}' has no effect settings above it; it stays put");
@@ -64,6 +72,7 @@ public sealed class EffectFlight : Component
 
     protected override void OnPhysicsStep()
     {
+        if (!aimed) Aim();
         if (!flying || settings == null || !settings.IsActiveAndEnabled) return;
         var root = settings.Transform;
         if (!settings.UseMoveVector && settings.IsHoming && Present(settings.Target)) endPoint = settings.Target!.Transform.Position + aimOffset;

@@ -5,14 +5,16 @@ namespace Triform.Platform.Packages.Effects;
 
 /// <summary>
 /// How each kind of particle in the effects looks and moves. Sizes scale with the effect; colours run from a hot
-/// start to a transparent end, so nothing pops out of sight.
+/// start to a transparent end, so nothing pops out of sight. A one-shot emitter holds exactly its burst: hundreds
+/// of effects live at once, and a small buffer each keeps the frame's walk over them short.
 /// </summary>
 public static class EffectLooks
 {
     /// <summary>The white-hot first instant of a blast or a shot: a few large, very short blobs.</summary>
-    public static void Flash(ParticleEmitter e, float size, int burst = 6)
+    public static void Flash(ParticleEmitter e, float size, int burst = 4)
     {
         e.Burst = burst;
+        e.MaxParticles = burst;
         e.LifetimeMin = 0.07f;
         e.LifetimeMax = 0.13f;
         e.SpeedMin = 0f;
@@ -27,7 +29,8 @@ public static class EffectLooks
     /// <summary>The rolling ball of flame: rises a little, swells, goes from yellow through orange to a dark red.</summary>
     public static void Fireball(ParticleEmitter e, float size)
     {
-        e.Burst = 28;
+        e.Burst = 22;
+        e.MaxParticles = 22;
         e.LifetimeMin = 0.45f;
         e.LifetimeMax = 0.8f;
         e.SpeedMin = 2f * size;
@@ -46,7 +49,8 @@ public static class EffectLooks
     /// <summary>The cloud left behind: fades in dark, billows up and out, thins away.</summary>
     public static void Smoke(ParticleEmitter e, float size)
     {
-        e.Burst = 18;
+        e.Burst = 14;
+        e.MaxParticles = 14;
         e.LifetimeMin = 1.6f;
         e.LifetimeMax = 2.6f;
         e.SpeedMin = 0.5f * size;
@@ -63,9 +67,10 @@ public static class EffectLooks
     }
 
     /// <summary>Dark chips thrown up and out that fall back under gravity.</summary>
-    public static void Debris(ParticleEmitter e, float size, int burst = 16)
+    public static void Debris(ParticleEmitter e, float size, int burst = 12)
     {
         e.Burst = burst;
+        e.MaxParticles = burst;
         e.LifetimeMin = 0.8f;
         e.LifetimeMax = 1.4f;
         e.SpeedMin = 6f * size;
@@ -78,9 +83,10 @@ public static class EffectLooks
     }
 
     /// <summary>Fast bright sparks that arc down and burn out.</summary>
-    public static void Sparks(ParticleEmitter e, float size, int burst = 20, float spread = 360f)
+    public static void Sparks(ParticleEmitter e, float size, int burst = 16, float spread = 360f)
     {
         e.Burst = burst;
+        e.MaxParticles = burst;
         e.LifetimeMin = 0.3f;
         e.LifetimeMax = 0.6f;
         e.SpeedMin = 8f * size;
@@ -153,6 +159,7 @@ public static class EffectLooks
     public static void MuzzleBurst(ParticleEmitter e)
     {
         e.Burst = 7;
+        e.MaxParticles = 7;
         e.LifetimeMin = 0.05f;
         e.LifetimeMax = 0.09f;
         e.SpeedMin = 1f;
@@ -169,6 +176,7 @@ public static class EffectLooks
     public static void Ripple(ParticleEmitter e)
     {
         e.Burst = 14;
+        e.MaxParticles = 14;
         e.PlayOnEnable = false;
         e.LifetimeMin = 0.25f;
         e.LifetimeMax = 0.4f;

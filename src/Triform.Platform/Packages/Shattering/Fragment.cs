@@ -28,12 +28,19 @@ public sealed class Fragment : Component
     [NotCloned] internal float FadeTime = 0.8f;
     [NotCloned] internal float StartAlpha = 1f;
     [NotCloned] private int restingSteps;
+    [NotCloned] private bool asleep;
 
     /// <summary>Seconds since the shatter that threw it.</summary>
     public float Since => Age;
 
     /// <summary>True once it lies still on something.</summary>
-    public bool Resting => restingSteps >= 5;
+    public bool Resting => asleep || restingSteps >= 5;
+
+    /// <summary>
+    /// Lying flat and still, it has left physics for the rest of its life: nothing in the game pushes debris, and
+    /// a piece at rest would only cost a ground contact every step.
+    /// </summary>
+    public bool Asleep => asleep;
 
     internal override void ResetForReuse() { }
 
@@ -44,12 +51,18 @@ public sealed class Fragment : Component
         FadeTime = MathF.Max(0.01f, MathF.Min(fadeTime, lifetime));
         Spin = spin;
         restingSteps = 0;
-        if (Body != null) Body.Velocity = velocity;
+        asleep = false;
+        if (Box != null) Box.Enabled = true;
+        if (Body != null)
+        {
+            Body.Enabled = true;
+            Body.Velocity = velocity;
+        }
     }
 
     protected override void OnPhysicsStep()
     {
-        if (Body == null) return;
+        if (Body == null || asleep) return;
         float dt = Time.Delta;
         var v = Body.Velocity;
         // The push-out of the last step took away the fall: something is underneath.
@@ -63,7 +76,7 @@ public sealed class Fragment : Component
             if (v.X * v.X + v.Z * v.Z < 0.0025f) { v.X = 0f; v.Z = 0f; }
             Body.Velocity = v;
             restingSteps = v.X == 0f && v.Z == 0f ? restingSteps + 1 : 0;
-            LieFlat(dt);
+            if (LieFlat(dt) && restingSteps >= 5 && Spin.LengthSquared() <= 1f) Sleep();
         }
         else
         {
@@ -93,8 +106,20 @@ public sealed class Fragment : Component
         Own.Color = Own.Color.WithAlpha(StartAlpha * fade);
     }
 
-    /// <summary>Turns the face nearest the ground onto it, so a piece comes to rest lying flat, not on an edge.</summary>
-    private void LieFlat(float dt)
+    private void Sleep()
+    {
+        asleep = true;
+        Spin = Vector3.Zero;
+        Body!.Velocity = Vector3.Zero;
+        Body.Enabled = false;
+        if (Box != null) Box.Enabled = false;
+    }
+
+    /// <summary>
+    /// Turns the face nearest the ground onto it, so a piece comes to rest lying flat, not on an edge; true once
+    /// it lies flat.
+    /// </summary>
+    private bool LieFlat(float dt)
     {
         var rot = Transform.Rotation;
         var best = Vector3.Transform(Vector3.UnitY, rot);
@@ -103,12 +128,13 @@ public sealed class Fragment : Component
         if (MathF.Abs(x.Y) > MathF.Abs(best.Y)) best = x;
         if (MathF.Abs(z.Y) > MathF.Abs(best.Y)) best = z;
         if (best.Y < 0f) best = -best;
-        if (best.Y > 0.9999f) return;
+        if (best.Y > 0.9999f) return true;
         var axis = Vector3.Cross(best, Vector3.UnitY);
         float len = axis.Length();
-        if (len < 1e-6f) return;
+        if (len < 1e-6f) return true;
         float angle = MathF.Acos(Mathx.Clamp(best.Y, -1f, 1f));
         var upright = Quaternion.CreateFromAxisAngle(axis / len, angle) * rot;
         Transform.Rotation = Quaternion.Slerp(rot, upright, Mathx.Clamp01(12f * dt));
+        return false;
     }
 }

@@ -41,6 +41,12 @@ internal sealed class FragmentPool
         return f;
     }
 
+    public void Prepare(int count)
+    {
+        Prune();
+        while (free.Count + live.Count < count) free.Add(Make());
+    }
+
     public void Release(Fragment f)
     {
         int slot = f.LiveSlot;

@@ -119,6 +119,9 @@ public sealed class MeshShatterer
         return true;
     }
 
+    /// <summary>Makes pieces until <paramref name="count"/> are at hand, so that the first shatters of a level build none.</summary>
+    public void Prepare(int count) => pool.Prepare(count);
+
     /// <summary>Puts a piece back in the pool; its life is over or another needs its place.</summary>
     internal void Release(Fragment f) => pool.Release(f);
 
