@@ -88,16 +88,20 @@ public sealed class EffectsBench : IBench
         var err = child.StandardError.ReadToEndAsync();
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
+        double fps = double.NaN;
         foreach (var line in output.Split('\n'))
         {
             if (line.StartsWith("fps ", StringComparison.Ordinal))
             {
-                return double.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+                fps = double.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
             }
-            if (line.StartsWith("frame ", StringComparison.Ordinal)) Console.WriteLine($"  window with {explosions}: {line[6..].Trim()}");
+            else if (line.StartsWith("frame ", StringComparison.Ordinal))
+            {
+                Console.WriteLine($"  window with {explosions}: {line[6..].Trim()}");
+            }
         }
-        Console.WriteLine($"  window with {explosions} failed: {output}{err.Result}");
-        return double.NaN;
+        if (double.IsNaN(fps)) Console.WriteLine($"  window with {explosions} failed: {output}{err.Result}");
+        return fps;
     }
 
     private static string Inv(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);

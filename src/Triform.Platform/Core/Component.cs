@@ -85,6 +85,12 @@ public abstract class Component
     /// </summary>
     internal virtual void ResetForReuse() { }
 
+    /// <summary>
+    /// A clone made ready in a pool before play: a component that makes something on its first outing (a
+    /// buffer) makes it here instead, since the clone never wakes until a spawn brings it out.
+    /// </summary>
+    internal virtual void MakeReady() { }
+
     /// <summary>True while the object or component exists: not null and not destroyed.</summary>
     public static bool Present(SceneObject? o) => o != null && !o.IsDestroyed;
 

@@ -164,6 +164,11 @@ public sealed class Engine
                 var copy = Cloner.Clone(this, template, out var map);
                 Clones.Note(template, copy, map);
                 bool reusable = copy.Record != null;
+                if (reusable)
+                {
+                    var parts = copy.Record!.Parts;
+                    for (int i = 0; i < parts.Length; i++) parts[i].MakeReady();
+                }
                 DestroyNow(copy);
                 if (!reusable) return; // a template whose clones cannot be reused
             }

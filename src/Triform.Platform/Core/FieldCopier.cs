@@ -4,9 +4,6 @@ using System.Reflection.Emit;
 
 namespace Triform.Platform.Core;
 
-/// <summary>Copies a chosen set of fields from one object to another of the same type.</summary>
-internal delegate void CopyFields(object from, object to, ReuseMap map);
-
 /// <summary>
 /// Field copies made into code once per type, so that bringing a clone back costs no reflection and no boxing:
 /// plain values are assigned, references go through the <see cref="ReuseMap"/> (remapped into the tree, or

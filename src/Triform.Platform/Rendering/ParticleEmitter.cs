@@ -127,6 +127,12 @@ public sealed class ParticleEmitter : Component, IRenderSlot
     // The particle buffer is kept for a clone that comes back: its count starts at 0, as a new emitter's does.
     internal override void ResetForReuse() { }
 
+    internal override void MakeReady()
+    {
+        int cap = Math.Max(1, MaxParticles);
+        if (particles == null || particles.Length != cap) particles = new Particle[cap];
+    }
+
     protected override void OnEnabled()
     {
         Engine.Render.Add(this);

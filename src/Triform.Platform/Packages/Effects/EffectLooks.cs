@@ -46,7 +46,7 @@ public static class EffectLooks
             .Add(1f, new Rgba(0.55f, 0.12f, 0.04f, 0f));
     }
 
-    /// <summary>The cloud left behind: fades in dark, billows up and out, thins away.</summary>
+    /// <summary>The cloud left behind: comes in dark as the flame dies, billows up and out, thins away.</summary>
     public static void Smoke(ParticleEmitter e, float size)
     {
         e.Burst = 14;
@@ -60,9 +60,11 @@ public static class EffectLooks
         e.StartSize = 1.4f * size;
         e.StartColor = Rgba.White;
         e.SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 2.4f);
+        // Hidden while the fireball burns, then thickening as it dies away.
         e.ColorOverLife = new ColorGradient()
             .Add(0f, new Rgba(0.22f, 0.2f, 0.19f, 0f))
-            .Add(0.15f, new Rgba(0.28f, 0.26f, 0.25f, 0.75f))
+            .Add(0.14f, new Rgba(0.24f, 0.22f, 0.21f, 0f))
+            .Add(0.32f, new Rgba(0.3f, 0.28f, 0.27f, 0.7f))
             .Add(1f, new Rgba(0.5f, 0.5f, 0.5f, 0f));
     }
 

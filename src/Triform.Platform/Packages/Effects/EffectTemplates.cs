@@ -97,11 +97,12 @@ public static class EffectTemplates
     {
         size = MathF.Max(0.05f, size);
         var root = NewTemplate(engine, "Explosion", 0.4f, 3.5f, out var life);
-        EffectLooks.Flash(Emitter(root, "Flash", Quaternion.Identity, life), size);
-        EffectLooks.Fireball(Emitter(root, "Fireball", Quaternion.Identity, life), size);
+        // Particles are drawn emitter by emitter in the order they woke: smoke first, so the flame shows in front.
         EffectLooks.Smoke(Emitter(root, "Smoke", Quaternion.Identity, life), size);
         EffectLooks.Debris(Emitter(root, "Debris", FacingUp, life), size);
+        EffectLooks.Fireball(Emitter(root, "Fireball", Quaternion.Identity, life), size);
         EffectLooks.Sparks(Emitter(root, "Sparks", Quaternion.Identity, life), size);
+        EffectLooks.Flash(Emitter(root, "Flash", Quaternion.Identity, life), size);
         AddLight(root, new Rgba(1f, 0.62f, 0.28f), 5f, 10f * size, 0.4f);
         return root;
     }
