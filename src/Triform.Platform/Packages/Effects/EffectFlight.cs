@@ -57,7 +57,8 @@ public sealed class EffectFlight : Component
         }
         else if (Present(settings.Target))
         {
-            var c = settings.EffectRadius > 0.001f ? Engine.Render.EffectsRandom.InsideUnitCircle * settings.EffectRadius : Vector2.Zero;
+            // The spread decides hits, so it comes from the game's own generator, not the one for looks.
+            var c = settings.EffectRadius > 0.001f ? Random.InsideUnitCircle * settings.EffectRadius : Vector2.Zero;
             aimOffset = new Vector3(c.X, 0f, c.Y);
             endPoint = settings.Target!.Transform.Position + aimOffset;
         }

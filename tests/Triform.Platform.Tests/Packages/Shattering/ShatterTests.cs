@@ -64,17 +64,22 @@ public class ShatterTests
         wave.Transform.LocalScale = new Vector3(8f);
         wave.AddComponent<SphereCollider>().IsTrigger = true;
         var shatterOnEnter = wave.AddComponent<ShatterOnEnter>();
+        // Two things enter in the same step: both break.
         var crate = yard.Crate(new Vector3(0f, 0.5f, 0f));
         crate.AddComponent<Body>().IsKinematic = true;
+        var other = yard.Crate(new Vector3(1.5f, 0.5f, 0f));
+        other.AddComponent<Body>().IsKinematic = true;
         yard.Host.Step(2);
-        Assert.Equal(1, shatterOnEnter.Entered);
+        Assert.Equal(2, shatterOnEnter.Entered);
+        Assert.False(crate.ActiveInScene);
+        Assert.False(other.ActiveInScene);
         int pieces = yard.Shatterer.LiveCount;
 
         yard.Host.StepSeconds(1f);
         var piece = yard.Shatterer.Live[0];
 
-        Assert.True(shatterOnEnter.Entered > 1, "the pieces flew through the wave");
-        Assert.Equal(1, yard.Shatterer.Shatters);
+        Assert.True(shatterOnEnter.Entered > 2, "the pieces flew through the wave");
+        Assert.Equal(2, yard.Shatterer.Shatters);
         Assert.Equal(pieces, yard.Shatterer.LiveCount);
         Assert.False(yard.Shatterer.Shatter(piece.Object));
         Assert.True(piece.Object.ActiveInScene);
