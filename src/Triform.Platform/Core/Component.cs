@@ -64,6 +64,33 @@ public abstract class Component
 
     internal void Attach(SceneObject o) => owner = o;
 
+    /// <summary>The engine's own bookkeeping as a new component has it, for a clone that comes back.</summary>
+    internal void ResetForComeback(bool enabledAsTemplate)
+    {
+        enabled = enabledAsTemplate;
+        Created = false;
+        Started = false;
+        Live = false;
+        FrameSlot = -1;
+        PhysicsSlot = -1;
+        LateSlot = -1;
+        PendingStart = false;
+        IsDestroyed = false;
+    }
+
+    /// <summary>
+    /// A component type whose [NotCloned] fields start with objects of their own (buffers, caches) overrides this
+    /// to make a clone that comes back look new; its value fields are reset for it, its references are left to
+    /// it. Without an override such a type is never reused.
+    /// </summary>
+    internal virtual void ResetForReuse() { }
+
+    /// <summary>
+    /// A clone made ready in a pool before play: a component that makes something on its first outing (a
+    /// buffer) makes it here instead, since the clone never wakes until a spawn brings it out.
+    /// </summary>
+    internal virtual void MakeReady() { }
+
     /// <summary>True while the object or component exists: not null and not destroyed.</summary>
     public static bool Present(SceneObject? o) => o != null && !o.IsDestroyed;
 

@@ -40,13 +40,16 @@ public sealed class Curve
 
     public float Evaluate(float time)
     {
-        int n = keys.Count;
+        // Read in place: particles ask this every frame.
+        var k = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys);
+        int n = k.Length;
         if (n == 0) return 0f;
-        if (n == 1 || time <= keys[0].Time) return keys[0].Value;
-        if (time >= keys[n - 1].Time) return keys[n - 1].Value;
+        if (n == 1 || time <= k[0].Time) return k[0].Value;
+        if (time >= k[n - 1].Time) return k[n - 1].Value;
         int hi = 1;
-        while (keys[hi].Time < time) hi++;
-        CurveKey a = keys[hi - 1], b = keys[hi];
+        while (k[hi].Time < time) hi++;
+        ref readonly var a = ref k[hi - 1];
+        ref readonly var b = ref k[hi];
         float dt = b.Time - a.Time;
         if (dt <= 0f) return b.Value;
         float t = (time - a.Time) / dt;

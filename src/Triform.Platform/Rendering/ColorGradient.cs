@@ -28,14 +28,16 @@ public sealed class ColorGradient
 
     public Rgba Evaluate(float t)
     {
-        int n = keys.Count;
+        // Read in place: every live particle asks this every frame.
+        var k = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys);
+        int n = k.Length;
         if (n == 0) return Rgba.White;
-        if (t <= keys[0].Time) return keys[0].Color;
-        if (t >= keys[n - 1].Time) return keys[n - 1].Color;
+        if (t <= k[0].Time) return k[0].Color;
+        if (t >= k[n - 1].Time) return k[n - 1].Color;
         int hi = 1;
-        while (keys[hi].Time < t) hi++;
-        var a = keys[hi - 1];
-        var b = keys[hi];
+        while (k[hi].Time < t) hi++;
+        ref readonly var a = ref k[hi - 1];
+        ref readonly var b = ref k[hi];
         float span = b.Time - a.Time;
         return span <= 0f ? b.Color : Rgba.Lerp(a.Color, b.Color, (t - a.Time) / span);
     }

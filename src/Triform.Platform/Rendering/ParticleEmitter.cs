@@ -124,6 +124,15 @@ public sealed class ParticleEmitter : Component, IRenderSlot
         return float.IsFinite(hi) ? hi : 1f;
     }
 
+    // The particle buffer is kept for a clone that comes back: its count starts at 0, as a new emitter's does.
+    internal override void ResetForReuse() { }
+
+    internal override void MakeReady()
+    {
+        int cap = Math.Max(1, MaxParticles);
+        if (particles == null || particles.Length != cap) particles = new Particle[cap];
+    }
+
     protected override void OnEnabled()
     {
         Engine.Render.Add(this);
