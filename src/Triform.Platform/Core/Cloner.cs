@@ -16,9 +16,12 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]?> StructFields = new();
     private static readonly ConcurrentDictionary<Type, bool> ByValue = new();
 
-    public static SceneObject Clone(Engine engine, SceneObject source)
+    public static SceneObject Clone(Engine engine, SceneObject source) => Clone(engine, source, out _);
+
+    /// <summary>A copy, and the map from every part of the source to its counterpart in the copy.</summary>
+    public static SceneObject Clone(Engine engine, SceneObject source, out Dictionary<object, object> map)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component From, Component To)>();
         var copy = CopyTree(engine, source, null, map, pairs);
         // Field copies add lists and records to the map, so the component pairs are walked from their own list.
@@ -61,7 +64,7 @@ internal static class Cloner
         foreach (var f in FieldsOf(from.GetType())) f.SetValue(to, CopyValue(f.GetValue(from), map));
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    internal static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var x = t; x != null && x != typeof(Component) && x != typeof(object); x = x.BaseType)
@@ -74,7 +77,7 @@ internal static class Cloner
         return list.ToArray();
     });
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -120,7 +123,7 @@ internal static class Cloner
         return value;
     }
 
-    private static bool IsByValue(Type type) =>
+    internal static bool IsByValue(Type type) =>
         ByValue.GetOrAdd(type, static t => t.IsDefined(typeof(ByValueAttribute), inherit: true));
 
     private static bool HoldsReferences(Type type) => !type.IsPrimitive && !type.IsEnum && StructFields.GetOrAdd(type, static t =>

@@ -64,6 +64,27 @@ public abstract class Component
 
     internal void Attach(SceneObject o) => owner = o;
 
+    /// <summary>The engine's own bookkeeping as a new component has it, for a clone that comes back.</summary>
+    internal void ResetForComeback(bool enabledAsTemplate)
+    {
+        enabled = enabledAsTemplate;
+        Created = false;
+        Started = false;
+        Live = false;
+        FrameSlot = -1;
+        PhysicsSlot = -1;
+        LateSlot = -1;
+        PendingStart = false;
+        IsDestroyed = false;
+    }
+
+    /// <summary>
+    /// A component type whose [NotCloned] fields start with objects of their own (buffers, caches) overrides this
+    /// to make a clone that comes back look new; its value fields are reset for it, its references are left to
+    /// it. Without an override such a type is never reused.
+    /// </summary>
+    internal virtual void ResetForReuse() { }
+
     /// <summary>True while the object or component exists: not null and not destroyed.</summary>
     public static bool Present(SceneObject? o) => o != null && !o.IsDestroyed;
 

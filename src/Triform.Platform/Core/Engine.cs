@@ -43,6 +43,7 @@ public sealed class Engine
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
         Render = new RenderWorld(this);
+        Clones = new CloneReuse(this);
         Current = this;
     }
 
@@ -65,6 +66,8 @@ public sealed class Engine
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public RenderWorld Render { get; }
+
+    internal CloneReuse Clones { get; }
 
     public bool CatchComponentFaults { get; set; }
 
@@ -122,14 +125,19 @@ public sealed class Engine
 
     /// <summary>
     /// A copy of the whole tree with the values its fields hold now, placed at the given spot. Its hooks run
-    /// once the copy is complete.
+    /// once the copy is complete. A template that reuses its clones may answer with an ended one, set anew.
     /// </summary>
     public SceneObject Spawn(SceneObject original, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         Lifecycle.BeginBuild();
         try
         {
-            var copy = Cloner.Clone(this, original);
+            var copy = original.ReuseClones && original.IsTemplate ? Clones.Revive(original) : null;
+            if (copy == null)
+            {
+                copy = Cloner.Clone(this, original, out var map);
+                Clones.Note(original, copy, map);
+            }
             if (parent != null) copy.SetParent(parent, keepWorld: false);
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
@@ -175,8 +183,13 @@ public sealed class Engine
     {
         if (o.IsDestroyed) return;
         o.Detach();
-        templates.Remove(o);
+        if (o.IsTemplate)
+        {
+            templates.Remove(o);
+            o.Pool = null;
+        }
         Retire(o);
+        Clones.Keep(o);
     }
 
     public void DestroyNow(Component c)

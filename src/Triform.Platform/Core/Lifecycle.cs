@@ -15,6 +15,7 @@ public sealed class Lifecycle
     private readonly HookList late = new(c => c.LateSlot, (c, s) => c.LateSlot = s);
     private readonly List<Component> toStart = new();
     private readonly List<SceneObject> pending = new();
+    private readonly Stack<List<SceneObject>> spareTops = new();
     private int buildDepth;
     private int hookDepth;
 
@@ -36,7 +37,8 @@ public sealed class Lifecycle
         // Only the tops of the built trees are refreshed; each refresh walks its tree. Activation may itself
         // spawn, and those objects wake at once because the build is over.
         // A hook may spawn again, which ends a nested build; so the tops go into a list of this call's own.
-        var tops = new List<SceneObject>();
+        // The lists are kept for reuse, one per depth, so that steady spawning allocates nothing.
+        var tops = spareTops.Count > 0 ? spareTops.Pop() : new List<SceneObject>();
         for (int i = 0; i < pending.Count; i++)
         {
             var o = pending[i];
@@ -44,9 +46,17 @@ public sealed class Lifecycle
         }
         for (int i = 0; i < pending.Count; i++) pending[i].PendingActivation = false;
         pending.Clear();
-        for (int i = 0; i < tops.Count; i++)
+        try
         {
-            if (!tops[i].IsDestroyed) RefreshTree(tops[i]);
+            for (int i = 0; i < tops.Count; i++)
+            {
+                if (!tops[i].IsDestroyed) RefreshTree(tops[i]);
+            }
+        }
+        finally
+        {
+            tops.Clear();
+            spareTops.Push(tops);
         }
     }
 

@@ -55,6 +55,23 @@ public sealed class SceneObject
 
     public bool SurvivesSceneChanges { get; internal set; }
 
+    /// <summary>
+    /// On a template: a clone of it that was destroyed may come back from a later spawn, set from the template
+    /// exactly as a new copy would be, so steady spawning allocates nothing. Only for things nobody keeps a
+    /// reference to once they end (effects, shots, debris): a reference kept to an ended clone would see it
+    /// come back to life.
+    /// </summary>
+    public bool ReuseClones { get; set; }
+
+    /// <summary>On a template: its ended clones, ready to come back.</summary>
+    internal List<CloneRecord>? Pool { get; set; }
+
+    /// <summary>On the root of a clone of a reusing template: how its parts pair with the template's.</summary>
+    internal CloneRecord? Record { get; set; }
+
+    /// <summary>Goes up each time the object comes back, so that a delayed destroy asked for earlier is dropped.</summary>
+    internal int Generation { get; set; }
+
     internal List<SceneObject> ChildList => children;
 
     internal List<Component> ComponentList => components;
@@ -123,6 +140,10 @@ public sealed class SceneObject
         }
         Engine.Lifecycle.RefreshTree(this);
     }
+
+    internal void SetParentRaw(SceneObject? parent) => Parent = parent;
+
+    internal void SetActiveRaw(bool value) => activeSelf = value;
 
     internal void Detach()
     {

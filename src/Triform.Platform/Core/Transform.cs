@@ -136,6 +136,16 @@ public sealed class Transform
         else LocalRotation = localRotation * q;
     }
 
+    /// <summary>Local values for an object that comes back from the pool; its world values are worked out afresh.</summary>
+    internal void ResetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        dirty = true;
+        WatchedByPhysics = false;
+    }
+
     internal void MarkDirty()
     {
         if (dirty) return;

@@ -62,6 +62,8 @@ public abstract class Collider : Component
         return Engine.Physics.RaycastOne(this, origin, direction, out hit, maxDistance);
     }
 
+    internal override void ResetForReuse() => BodyRef = null;
+
     protected sealed override void OnEnabled() => Engine.Physics.Add(this);
 
     protected sealed override void OnDisabled() => Engine.Physics.Remove(this);

@@ -30,8 +30,10 @@ internal sealed class ReportDispatcher
             }
             else
             {
-                Side(e.A, e.B, e.Kind);
-                Side(e.B, e.A, e.Kind);
+                // An exit can come a step after a side left; a side that has since come back as a reused clone
+                // is not the one that was inside.
+                if (e.SameA) Side(e.A, e.B, e.Kind);
+                if (e.SameB) Side(e.B, e.A, e.Kind);
             }
         }
     }

@@ -124,6 +124,9 @@ public sealed class ParticleEmitter : Component, IRenderSlot
         return float.IsFinite(hi) ? hi : 1f;
     }
 
+    // The particle buffer is kept for a clone that comes back: its count starts at 0, as a new emitter's does.
+    internal override void ResetForReuse() { }
+
     protected override void OnEnabled()
     {
         Engine.Render.Add(this);

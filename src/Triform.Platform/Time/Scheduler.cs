@@ -13,7 +13,7 @@ public sealed class Scheduler
     private readonly Engine engine;
     private readonly List<DelayedCall> calls = new();
     private readonly List<Sequence> sequences = new();
-    private readonly List<(SceneObject? obj, Component? comp, double due)> destroyTimers = new();
+    private readonly List<(SceneObject? obj, Component? comp, double due, int generation)> destroyTimers = new();
     private bool runningCalls;
 
     internal Scheduler(Engine engine) => this.engine = engine;
@@ -58,7 +58,7 @@ public sealed class Scheduler
     }
 
     internal void DestroyLater(SceneObject? obj, Component? comp, float delay) =>
-        destroyTimers.Add((obj, comp, engine.Time.Now + delay));
+        destroyTimers.Add((obj, comp, engine.Time.Now + delay, (obj ?? comp!.Object).Generation));
 
     internal Sequence Start(Component owner, IEnumerator routine, string? name)
     {
@@ -276,6 +276,8 @@ public sealed class Scheduler
             var t = destroyTimers[i];
             if (t.due > now) continue;
             destroyTimers.RemoveAt(i);
+            // A clone that ended and came back since is a new thing to the game: the old timer is not for it.
+            if ((t.obj ?? t.comp!.Object).Generation != t.generation) continue;
             if (t.obj != null) engine.Destroy(t.obj);
             else engine.Destroy(t.comp);
         }

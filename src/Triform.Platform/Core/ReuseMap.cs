@@ -1,0 +1,113 @@
+namespace Triform.Platform.Core;
+
+/// <summary>
+/// What one comeback maps: the template's objects, transforms and components to the clone's, and the template's
+/// arrays, lists and records to the clone's own copies. Those copies are filled again in place when the clone
+/// still holds them, which is what keeps a steady stream of spawns from allocating; anything else is copied
+/// anew, as a first spawn would.
+/// </summary>
+internal sealed class ReuseMap
+{
+    private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    private HashSet<object> owned = new(ReferenceEqualityComparer.Instance);
+    private HashSet<object> filled = new(ReferenceEqualityComparer.Instance);
+
+    public void Begin(CloneRecord record)
+    {
+        map.Clear();
+        for (int i = 0; i < record.Nodes.Length; i++)
+        {
+            map[record.TemplateNodes[i]] = record.Nodes[i];
+            map[record.TemplateNodes[i].Transform] = record.Nodes[i].Transform;
+        }
+        for (int i = 0; i < record.Parts.Length; i++) map[record.TemplateParts[i]] = record.Parts[i];
+        owned = record.Owned;
+        filled = record.Spare;
+        filled.Clear();
+    }
+
+    /// <summary>What the clone now owns becomes the record's set; the old set is kept as the spare.</summary>
+    public void End(CloneRecord record)
+    {
+        foreach (var v in map.Values)
+        {
+            if (v is not (SceneObject or Component or Transform)) filled.Add(v);
+        }
+        record.Owned = filled;
+        record.Spare = owned;
+        owned.Clear();
+        map.Clear();
+    }
+
+    /// <summary>The clone's value for a reference field, given the template's value and the clone's current one.</summary>
+    public object? Value(object? source, object? existing)
+    {
+        switch (source)
+        {
+            case null:
+                return null;
+            case string:
+            case Delegate:
+                return source;
+            case SceneObject or Component or Transform:
+                return map.TryGetValue(source, out var mapped) ? mapped : source;
+        }
+        if (map.TryGetValue(source, out var seen)) return seen;
+        var type = source.GetType();
+        if (type.IsValueType) return Cloner.CopyValue(source, map);
+        if (existing != null && existing.GetType() == type && owned.Contains(existing) && !filled.Contains(existing) &&
+            FillInPlace(source, existing, type))
+        {
+            filled.Add(existing);
+            return existing;
+        }
+        return Cloner.CopyValue(source, map);
+    }
+
+    /// <summary>A remapped copy of a struct that holds references.</summary>
+    public T Struct<T>(T value) => StructRemap<T>.Remap(value, this);
+
+    /// <summary>One item of a list, remapped as its kind needs.</summary>
+    public T Item<T>(T value)
+    {
+        var kind = ValueKinds.Of(typeof(T));
+        if (kind == ValueKind.Plain) return value;
+        if (kind == ValueKind.StructWithReferences) return StructRemap<T>.Remap(value, this);
+        return (T)Value(value, null)!;
+    }
+
+    private bool FillInPlace(object source, object existing, Type type)
+    {
+        if (source is Array from)
+        {
+            var to = (Array)existing;
+            if (from.Rank != 1 || from.Length != to.Length) return false;
+            var element = type.GetElementType()!;
+            var kind = ValueKinds.Of(element);
+            if (kind == ValueKind.StructWithReferences) return false;
+            map[source] = existing;
+            if (kind == ValueKind.Plain)
+            {
+                Array.Copy(from, to, from.Length);
+                return true;
+            }
+            var a = (object?[])from;
+            var b = (object?[])to;
+            for (int i = 0; i < a.Length; i++) b[i] = Value(a[i], b[i]);
+            return true;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            map[source] = existing;
+            ListCopier.For(type)(source, existing, this);
+            return true;
+        }
+        if (Cloner.IsByValue(type))
+        {
+            map[source] = existing;
+            FieldCopier.RecordFields(type)(source, existing, this);
+            return true;
+        }
+        return false;
+    }
+}
