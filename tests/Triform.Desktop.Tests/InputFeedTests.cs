@@ -66,12 +66,22 @@ public class InputFeedTests
         var input = Feed();
         Assert.Equal(1f, input.GetAxis(InputNames.Vertical));
         Assert.Equal(-1f, input.GetAxis(InputNames.Horizontal));
-        Assert.True(input.GetButtonDown(InputNames.Fire1));
+        Assert.True(input.GetButtonDown(InputNames.Fire));
+        Assert.False(input.GetButton(InputNames.Fire1));
         Assert.True(input.GetButton(InputNames.Cancel));
         Assert.False(input.GetButton(InputNames.Jump));
 
         devices.Keys.Add(KeyboardKey.D); // left and right together cancel out
         Assert.Equal(0f, Feed().GetAxis(InputNames.Horizontal));
+    }
+
+    [Fact]
+    public void TheNukeKeyIsNotTheFireControl()
+    {
+        devices.Hold(KeyboardKey.N);
+        var input = Feed();
+        Assert.True(input.GetButtonDown(InputNames.Fire1));
+        Assert.False(input.GetButton(InputNames.Fire));
     }
 
     [Fact]
@@ -119,9 +129,9 @@ public class InputFeedTests
         int downs = 0, ups = 0, heldWhenDown = 0;
         void Count(InputState input)
         {
-            if (input.GetButtonDown(InputNames.Fire1)) downs++;
-            if (input.GetButtonDown(InputNames.Fire1) && input.GetButton(InputNames.Fire1)) heldWhenDown++;
-            if (input.GetButtonUp(InputNames.Fire1)) ups++;
+            if (input.GetButtonDown(InputNames.Fire)) downs++;
+            if (input.GetButtonDown(InputNames.Fire) && input.GetButton(InputNames.Fire)) heldWhenDown++;
+            if (input.GetButtonUp(InputNames.Fire)) ups++;
         }
         for (int tap = 0; tap < 3; tap++)
         {

@@ -16,7 +16,8 @@ public sealed class InputFeed
 
     private static readonly (string Name, KeyboardKey[] Keys, GamepadButton[] Pads)[] Buttons =
     {
-        (InputNames.Fire1, new[] { KeyboardKey.J, KeyboardKey.LeftControl }, new[] { GamepadButton.RightFaceLeft, GamepadButton.RightTrigger2 }),
+        (InputNames.Fire, new[] { KeyboardKey.J, KeyboardKey.LeftControl }, new[] { GamepadButton.RightFaceLeft, GamepadButton.RightTrigger2 }),
+        (InputNames.Fire1, new[] { KeyboardKey.N }, Array.Empty<GamepadButton>()),
         (InputNames.Fire2, new[] { KeyboardKey.K, KeyboardKey.LeftAlt }, new[] { GamepadButton.RightFaceUp, GamepadButton.LeftTrigger2 }),
         (InputNames.Jump, new[] { KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
         (InputNames.Run, new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift }, new[] { GamepadButton.LeftThumb }),

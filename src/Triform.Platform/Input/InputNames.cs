@@ -3,7 +3,10 @@ namespace Triform.Platform.Input;
 /// <summary>The virtual buttons and axes the game and the desktop program agree on.</summary>
 public static class InputNames
 {
-    /// <summary>Primary fire.</summary>
+    /// <summary>The player's fire control.</summary>
+    public const string Fire = "Fire";
+
+    /// <summary>A key of its own that sets off a nuke prop; kept apart from the fire control, so shooting never detonates one.</summary>
     public const string Fire1 = "Fire1";
 
     /// <summary>Missile.</summary>

@@ -10,7 +10,8 @@ public static class KeyHints
 {
     public static string For(string virtualButton) => virtualButton switch
     {
-        InputNames.Fire1 => "J",
+        InputNames.Fire => "J",
+        InputNames.Fire1 => "N",
         InputNames.Fire2 => "K",
         InputNames.Jump => "Space",
         InputNames.Run => "Shift",

@@ -61,7 +61,7 @@ public static class SandboxHud
         hud.Button(PanelButton, "Panel").At(Anchor.BottomRight, -24f, -24f).Colour(PanelButtonColor)
             .Key(InputNames.Cancel).OnClick(toggle, nameof(PanelToggle.TogglePanel));
         hud.Button(ClickButton, "Click").At(Anchor.BottomRight, -24f, -104f).Colour(ClickButtonColor)
-            .Key(InputNames.Fire1).OnClick(click, nameof(ClickFeedback.PlayClick));
+            .Key(InputNames.Fire).OnClick(click, nameof(ClickFeedback.PlayClick));
         hud.Image("ClickRingTrack", new Rgba(1f, 1f, 1f, 0.25f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f);
         click.Ring = hud.Image("ClickRing", new Rgba(1f, 0.85f, 0.3f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f)
             .Round(FillOrigin.Top, 0f).Picture;
