@@ -70,7 +70,7 @@ public static class ControlOverlays
         robot.Source = ControlSource.Stick;
         robot.Stick = stick.Control;
         var fire = canvas.Button(RigNames.RobotFire, "Fire").At(Anchor.BottomRight, -40f, -40f, 150f, 150f)
-            .Colour(FireColour).Sprite(UiSprites.Circle).Key(InputNames.Fire1);
+            .Colour(FireColour).Sprite(UiSprites.Circle).Key(InputNames.Fire);
         var missile = canvas.Button(RigNames.RobotMissile, "Missile").At(Anchor.BottomRight, -220f, -40f, 150f, 90f)
             .Font(24f).Colour(MissileColour).Key(InputNames.Fire2);
         var toBike = Change(canvas, RigNames.RobotToBike, "Bike", 0).Key(InputNames.ChangeForm);
