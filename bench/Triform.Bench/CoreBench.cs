@@ -54,6 +54,8 @@ public sealed class CoreBench : IBench
             $"p99 {times[frames * 99 / 100]:0.000}, max {times[frames - 1]:0.000}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"allocated over {batch} steady frames: {allocated} bytes ({(double)allocated / batch:0.0} per frame), gen0 collections {collections}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"result: core frame_ms={times[frames / 2]:0.000} bytes_per_frame={(double)allocated / batch:0.0}"));
     }
 
     private static List<BenchSpinner> Build(Engine engine)

@@ -27,13 +27,15 @@ public sealed class PhysicsBench : IBench
         Console.WriteLine($"scene: {world.ColliderCount} colliders ({Statics} static, {Triggers} triggers, ground), cell {world.CellSize} m");
 
         var mask = ~LayerMask.Of(8);
-        Rays(arena, "across the arena, up to 50 m", 20_000, 50f, 0.6f, 0.5f, 5f, mask, scanToo: true);
+        double rayUs = Rays(arena, "across the arena, up to 50 m", 20_000, 50f, 0.6f, 0.5f, 5f, mask, scanToo: true);
         Rays(arena, "projectile steps, 1.5 m", 20_000, 1.5f, 0.3f, 0.5f, 5f, mask, scanToo: false);
         Rays(arena, "toward the sky, no limit", 20_000, float.PositiveInfinity, 1f, 2f, 5f, mask, scanToo: false);
-        Steps(args);
+        var (stepUs, bytesPerStep) = Steps(args);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"result: physics ray_us={rayUs:0.000} step_ms={stepUs / 1000:0.000} bytes_per_step={bytesPerStep:0.00}"));
     }
 
-    private static void Rays(PhysicsArena arena, string what, int count, float max, float up, float y0, float y1, LayerMask mask, bool scanToo)
+    private static double Rays(PhysicsArena arena, string what, int count, float max, float up, float y0, float y1, LayerMask mask, bool scanToo)
     {
         var world = arena.Engine.Physics;
         var origins = new Vector3[count];
@@ -61,7 +63,7 @@ public sealed class PhysicsBench : IBench
         }
         double mean = Micros(all) / count;
         Console.WriteLine($"ray, {what}: median {Median(times):F3} us, mean {mean:F3} us, {100.0 * hits / count:F0}% hit ({count} rays)");
-        if (!scanToo) return;
+        if (!scanToo) return Median(times);
 
         int scanCount = count / 10;
         var scan = new double[scanCount];
@@ -75,9 +77,11 @@ public sealed class PhysicsBench : IBench
             if (found != byGrid.IsHit || byScan.Collider != byGrid.Collider) mismatches++;
         }
         Console.WriteLine($"ray, same rays by linear scan: median {Median(scan):F3} us ({scanCount} rays; {mismatches} answers differ from the grid)");
+        return Median(times);
     }
 
-    private static void Steps(string[] args)
+    /// <summary>Answers the median step in microseconds and the bytes allocated per step.</summary>
+    private static (double, double) Steps(string[] args)
     {
         int steps = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         var arena = new PhysicsArena(Statics, Triggers, Movers);
@@ -114,6 +118,7 @@ public sealed class PhysicsBench : IBench
                           $"mean {Average(times):F1} us, max {Max(times):F1} us ({steps} steps)");
         Console.WriteLine($"step: {pairs / (double)steps:F0} touching pairs and {reports / (double)steps:F1} reports a step; {moving} bodies moving at the end");
         Console.WriteLine($"allocated: {bytes / (double)steps:F2} bytes per step over {steps} steps ({gcs} gen-0 collections)");
+        return (Median(times), bytes / (double)steps);
     }
 
     /// <summary>

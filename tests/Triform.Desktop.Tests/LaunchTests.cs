@@ -106,7 +106,7 @@ public class LaunchTests
         var error = new StringWriter();
         Assert.Null(GameSession.Create(new LaunchOptions { Scene = asked }, error));
         Assert.Contains($"no scene '{asked}'", error.ToString());
-        Assert.Contains("0  Intro", error.ToString());
+        Assert.Contains("0  intro", error.ToString());
         Assert.Contains("  sandbox", error.ToString());
     }
 

@@ -30,7 +30,7 @@ public sealed class Engine
         Log = options.Log ?? new Log();
         CatchComponentFaults = options.CatchComponentFaults;
         Random = new EngineRandom(options.Seed);
-        Store = options.Store ?? new MemoryPreferenceStore();
+        Store = options.Store ?? new MemoryPreferenceStore(Log);
         App = options.App ?? new RecordingAppServices();
         Analytics = options.Analytics ?? new RecordingAnalytics();
         Objects = new ObjectRegistry();

@@ -4,27 +4,35 @@ namespace Triform.Platform.Logging;
 
 /// <summary>
 /// Appends log lines to <c>triform.log</c> in the data folder, flushed line by line so a crash keeps what led to it.
-/// A log grown past <see cref="RollOverBytes"/> is renamed to <c>triform.log.1</c> when the program starts, so the
-/// folder does not grow without end. When the file cannot be opened or written the sink says so once on stderr
-/// and goes quiet; the game never stops for its log.
+/// A log grown past its roll-over size (<see cref="RollOverBytes"/> unless given) is renamed to <c>triform.log.1</c>,
+/// replacing the older one, when the program starts and again whenever a long run takes it past that size, so the
+/// folder holds at most about twice that size of log. When the file cannot be opened or written the sink says so
+/// once on stderr and goes quiet; the game never stops for its log.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "triform.log";
     public const long RollOverBytes = 4L * 1024 * 1024;
 
-    private readonly TextWriter errors;
-    private StreamWriter? writer;
+    private static readonly UTF8Encoding Utf8 = new(false);
 
-    public FileLogSink(string folder, TextWriter? errors = null)
+    private readonly TextWriter errors;
+    private readonly long rollOverBytes;
+    private readonly int newLineBytes = Environment.NewLine.Length;
+    private StreamWriter? writer;
+    private long size;
+    private bool reportedRollFailure;
+
+    public FileLogSink(string folder, TextWriter? errors = null, long rollOverBytes = RollOverBytes)
     {
         this.errors = errors ?? Console.Error;
+        this.rollOverBytes = rollOverBytes > 0 ? rollOverBytes : RollOverBytes;
         FilePath = Path.Combine(folder, FileName);
         try
         {
-            RollOver();
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            var info = new FileInfo(FilePath);
+            if (info.Exists && info.Length > this.rollOverBytes) MoveToOlder();
+            OpenFile();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -33,6 +41,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     public string FilePath { get; }
+
+    public string OlderFilePath => FilePath + ".1";
 
     public bool IsWorking => writer != null;
 
@@ -46,7 +56,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             Fail("could not be written", e);
+            return;
         }
+        // Counted here rather than asked of the file, which would cost a system call per line.
+        size += Utf8.GetByteCount(line) + newLineBytes;
+        if (size > rollOverBytes) RollOverNow();
     }
 
     public void Dispose()
@@ -62,10 +76,43 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    private void RollOver()
+    private void OpenFile()
     {
-        var info = new FileInfo(FilePath);
-        if (info.Exists && info.Length > RollOverBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        size = stream.Length;
+        writer = new StreamWriter(stream, Utf8) { AutoFlush = true };
+    }
+
+    private void MoveToOlder() => File.Move(FilePath, OlderFilePath, overwrite: true);
+
+    private void RollOverNow()
+    {
+        var w = writer!;
+        writer = null;
+        bool moved = false;
+        try
+        {
+            w.Dispose();
+            MoveToOlder();
+            moved = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Going on in the same file beats losing the log.
+            if (!reportedRollFailure) Say($"could not be rolled over ({e.Message}); it goes on growing");
+            reportedRollFailure = true;
+        }
+        try
+        {
+            OpenFile();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail("cannot be opened again after rolling over", e);
+            return;
+        }
+        // After a failed move the next try waits for another roll-over's worth, not the next line.
+        if (!moved) size = 0;
     }
 
     private void Fail(string what, Exception e)
@@ -80,9 +127,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             // The same fault again on the way out; already being reported below.
         }
+        Say($"{what} ({e.Message}); logging to it stops");
+    }
+
+    private void Say(string what)
+    {
         try
         {
-            errors.WriteLine($"warning: log file '{FilePath}' {what} ({e.Message}); logging to it stops");
+            errors.WriteLine($"warning: log file '{FilePath}' {what}");
         }
         catch (Exception inner) when (inner is IOException or ObjectDisposedException)
         {

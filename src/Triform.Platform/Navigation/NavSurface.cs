@@ -33,6 +33,23 @@ public sealed class NavSurface : Component
         return true;
     }
 
+    /// <summary>The lowest and highest points of the top face; false for a box that offers no top.</summary>
+    internal bool TryGetTopRange(out float low, out float high)
+    {
+        low = high = 0f;
+        var t = Transform;
+        Quaternion rotation = t.Rotation;
+        Vector3 half = Vector3.Abs(Size * t.LossyScale) * 0.5f;
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        if (up.Y < 0.05f) return false;
+        Vector3 top = t.Position + up * half.Y;
+        float spread = MathF.Abs(Vector3.Transform(Vector3.UnitX, rotation).Y) * half.X
+                       + MathF.Abs(Vector3.Transform(Vector3.UnitZ, rotation).Y) * half.Z;
+        low = top.Y - spread;
+        high = top.Y + spread;
+        return true;
+    }
+
     protected override void OnEnabled()
     {
         ground = NavGround.For(Engine);

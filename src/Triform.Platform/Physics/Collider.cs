@@ -26,7 +26,13 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set => isTrigger = value;
+        set
+        {
+            if (value == isTrigger) return;
+            isTrigger = value;
+            // Nothing about the shape changed, but what navigation walks around did.
+            ShapeChanged();
+        }
     }
 
     /// <summary>Offset of the shape's centre from the object's origin, in the object's own space.</summary>

@@ -60,6 +60,12 @@ internal sealed class ColliderSet
 
     public bool HasPendingMoves => moved.Count > 0;
 
+    /// <summary>
+    /// Goes up whenever a collider without a body comes, goes, moves or changes: navigation replans around
+    /// those, and this lets it see at a glance that nothing of the kind happened.
+    /// </summary>
+    public int StaticVersion { get; private set; }
+
     public void Add(Collider c)
     {
         if (c.Registered) return;
@@ -93,6 +99,7 @@ internal sealed class ColliderSet
     {
         if (!c.Registered) return;
         int id = c.Proxy;
+        if (IsStatic(id)) StaticVersion++;
         TakeOut(id);
         SetBodied(id, false);
         proxies[id] = default;
@@ -184,8 +191,17 @@ internal sealed class ColliderSet
         }
     }
 
-    /// <summary>Re-reads the body and the shape; moves the proxy in the grid only if its cells changed.</summary>
+    private bool IsStatic(int id) => proxies[id].Placed && proxies[id].Collider?.BodyRef == null;
+
     private void Refit(int id)
+    {
+        bool wasStatic = IsStatic(id);
+        RefitShape(id);
+        if (wasStatic || IsStatic(id)) StaticVersion++;
+    }
+
+    /// <summary>Re-reads the body and the shape; moves the proxy in the grid only if its cells changed.</summary>
+    private void RefitShape(int id)
     {
         ref var p = ref proxies[id];
         var c = p.Collider!;

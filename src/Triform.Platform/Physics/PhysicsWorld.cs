@@ -183,6 +183,35 @@ public sealed class PhysicsWorld
         events.Clear();
     }
 
+    /// <summary>Changes whenever a collider without a body came, went, moved or changed (after catching up with moves).</summary>
+    internal int StaticVersion
+    {
+        get
+        {
+            SyncIfMoved();
+            return set.StaticVersion;
+        }
+    }
+
+    /// <summary>
+    /// Every placed solid collider without a body, with its world shape: the fixed part of the scene.
+    /// The lists are cleared first.
+    /// </summary>
+    internal void CollectStaticSolids(List<Collider> colliders, List<WorldShape> shapes)
+    {
+        colliders.Clear();
+        shapes.Clear();
+        set.Sync();
+        for (int id = 0; id < set.HighWater; id++)
+        {
+            ref var p = ref set[id];
+            var c = p.Collider;
+            if (c == null || !p.Placed || c.BodyRef != null || c.IsTrigger) continue;
+            colliders.Add(c);
+            shapes.Add(p.Shape);
+        }
+    }
+
     internal void Add(Collider c) => set.Add(c);
 
     internal void Remove(Collider c) => set.Remove(c);

@@ -4,13 +4,13 @@ namespace Triform.Platform.Storage;
 
 /// <summary>
 /// The preference store kept in <c>prefs.json</c> in the data folder. Every change is saved at once: the whole map
-/// goes to a temporary file in the same folder, is flushed to the disk, and is renamed over the old file, so a run
-/// killed at any moment leaves either the old file or the new one.
+/// goes to a temporary file in the same folder, is flushed to the disk, and is renamed over the old file, and then
+/// the folder is flushed too, so a run killed or a power cut at any moment leaves either the old file or the new one.
 /// A damaged file is set aside as <c>prefs.json.damaged-N</c> (never over an earlier one), one line in the log says
 /// what was wrong, and the store starts from the entries that could still be read.
 /// A key holds one value of one type: writing the other type replaces the value and its type, and says so once in
 /// the log, since the game never means to do that. Reads convert: an int key read as float gives the int, a float key
-/// read as int gives the float cut toward zero.
+/// read as int gives the float cut toward zero. NaN and the infinities are refused, on writing and on reading.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -57,7 +57,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value)
+    {
+        if (!PreferenceValue.Refuses(value, key, log)) Set(key, PreferenceValue.Of(value));
+    }
 
     public void DeleteKey(string key)
     {
@@ -76,7 +79,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         if (values.Values.TryGetValue(key, out var old))
         {
-            // Same bits, not ==: NaN must count as unchanged and -0 as a change.
+            // Same bits, not ==: -0 is a change.
             if (old.IsFloat == value.IsFloat && old.Int == value.Int
                 && BitConverter.SingleToInt32Bits(old.Float) == BitConverter.SingleToInt32Bits(value.Float) && !unsaved)
             {
@@ -182,6 +185,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tempPath, FilePath, overwrite: true);
+            FolderFlush.Flush(Folder);
             unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,9 +1,21 @@
+using Triform.Platform.Logging;
+
 namespace Triform.Platform.Storage;
 
-/// <summary>A preference store that lives only as long as the run; also the working copy of the file store.</summary>
+/// <summary>
+/// A preference store that lives only as long as the run; also the working copy of the file store.
+/// Like the file store it refuses NaN and the infinities, so a run on memory behaves as a run on a file does.
+/// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private readonly Log? log;
+
+    /// <param name="log">Where a refused write is reported; none for the file store's own copy, which reports itself.</param>
+    public MemoryPreferenceStore(Log? log = null)
+    {
+        this.log = log;
+    }
 
     public IReadOnlyDictionary<string, PreferenceValue> Values => values;
 
@@ -17,7 +29,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => values[key] = PreferenceValue.Of(value);
 
-    public void SetFloat(string key, float value) => values[key] = PreferenceValue.Of(value);
+    public void SetFloat(string key, float value)
+    {
+        if (!PreferenceValue.Refuses(value, key, log)) values[key] = PreferenceValue.Of(value);
+    }
 
     public void DeleteKey(string key) => values.Remove(key);
 

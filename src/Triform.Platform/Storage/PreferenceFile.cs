@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -7,9 +6,10 @@ namespace Triform.Platform.Storage;
 /// <summary>
 /// The on-disk shape of the preferences:
 /// <c>{"version": 1, "ints": {"coins": 10}, "floats": {"sound_value": 1}}</c>.
-/// Floats are written in their shortest exact form, so reading one back gives the same bits;
-/// NaN and the infinities, which JSON numbers cannot hold, are written as the strings "NaN", "Infinity", "-Infinity".
-/// Reading is forgiving: every good entry is kept and every bad one is counted as a fault.
+/// Floats are written in their shortest exact form, so reading one back gives the same bits.
+/// A setting is always a finite number: NaN or an infinity (as a string, or a number too large for a float) is a
+/// damaged entry, because a game that reads one shows one thing and does another (a slider drawn at 0 over a
+/// sound played at full volume). Reading is forgiving: every good entry is kept and every bad one is counted as a fault.
 /// </summary>
 public static class PreferenceFile
 {
@@ -38,9 +38,8 @@ public static class PreferenceFile
             foreach (var key in keys)
             {
                 var v = values[key];
-                if (!v.IsFloat) continue;
-                if (float.IsFinite(v.Float)) json.WriteNumber(key, v.Float);
-                else json.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture));
+                // The stores refuse non-finite floats; one that got into a map by hand is left out, not written as damage.
+                if (v.IsFloat && float.IsFinite(v.Float)) json.WriteNumber(key, v.Float);
             }
             json.WriteEndObject();
             json.WriteEndObject();
@@ -132,26 +131,8 @@ public static class PreferenceFile
             value = PreferenceValue.Of(i);
             return true;
         }
-        float f;
-        if (element.ValueKind == JsonValueKind.Number)
-        {
-            // A number too large for a float would come back as infinity: that is damage, not a value.
-            if (!element.TryGetSingle(out f) || !float.IsFinite(f)) return false;
-        }
-        else if (element.ValueKind == JsonValueKind.String)
-        {
-            switch (element.GetString())
-            {
-                case "NaN": f = float.NaN; break;
-                case "Infinity": f = float.PositiveInfinity; break;
-                case "-Infinity": f = float.NegativeInfinity; break;
-                default: return false;
-            }
-        }
-        else
-        {
-            return false;
-        }
+        // A number too large for a float would come back as infinity: that is damage, not a value.
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetSingle(out float f) || !float.IsFinite(f)) return false;
         value = PreferenceValue.Of(f);
         return true;
     }

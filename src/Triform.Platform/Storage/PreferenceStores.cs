@@ -15,7 +15,7 @@ public static class PreferenceStores
     public static IPreferenceStore Open(DataFolder folder, Log log)
     {
         if (folder.IsWritable) return FilePreferenceStore.Open(folder.Path, log);
-        var memory = new MemoryPreferenceStore();
+        var memory = new MemoryPreferenceStore(log);
         LoadReadOnly(Path.Combine(folder.Path, FilePreferenceStore.FileName), memory, log);
         return memory;
     }

@@ -26,6 +26,56 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void ALogPastItsSizeIsRolledOverAtStartUpKeepingOneOlderFile()
+    {
+        File.WriteAllText(folder.File("triform.log.1"), "oldest\n");
+        string big = new string('x', 1200) + "\n";
+        File.WriteAllText(folder.File("triform.log"), big);
+
+        using (var sink = new FileLogSink(folder.Path, rollOverBytes: 1000))
+        {
+            sink.Write(LogLevel.Info, "info: fresh run");
+        }
+
+        Assert.Equal(big, File.ReadAllText(folder.File("triform.log.1")));
+        Assert.Equal(new[] { "info: fresh run" }, File.ReadAllLines(folder.File("triform.log")));
+
+        // Under the size it is kept and appended to.
+        using (var sink = new FileLogSink(folder.Path, rollOverBytes: 1000))
+        {
+            sink.Write(LogLevel.Info, "info: next run");
+        }
+        Assert.Equal(new[] { "info: fresh run", "info: next run" }, File.ReadAllLines(folder.File("triform.log")));
+        Assert.Equal(big, File.ReadAllText(folder.File("triform.log.1")));
+    }
+
+    [Fact]
+    public void ALongRunRollsItsLogOverAtTheSameSizeKeepingOneOlderFile()
+    {
+        var log = new Log();
+        using var sink = new FileLogSink(folder.Path, rollOverBytes: 1000);
+        log.Attach(sink);
+        var written = new List<string>();
+        for (int i = 0; i < 100; i++)
+        {
+            // Lines of 50 bytes: 20 fill the limit, the 21st takes the file past it.
+            string message = $"line {i:000} " + new string('.', 50 - 9 - 1 - 6);
+            log.Info(message);
+            written.Add("info: " + message);
+            Assert.True(new FileInfo(sink.FilePath).Length <= 1000 + 50, $"log grew to {new FileInfo(sink.FilePath).Length} bytes");
+        }
+
+        Assert.Equal(new[] { "triform.log", "triform.log.1" }, folder.Names());
+        string[] older = File.ReadAllLines(folder.File("triform.log.1"));
+        string[] current = File.ReadAllLines(folder.File("triform.log"));
+        // Whole lines only, in order, the newest ones last and nothing of the two files lost in between.
+        Assert.Equal(written.Skip(written.Count - older.Length - current.Length), older.Concat(current));
+        Assert.Equal(21, older.Length);
+        Assert.Equal(100 % 21, current.Length);
+        Assert.True(sink.IsWorking);
+    }
+
+    [Fact]
     public void FileSinkThatCannotOpenSaysSoOnceOnStderrAndNeverThrows()
     {
         File.WriteAllText(folder.File("not-a-folder"), "");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
 using Triform.Platform.Navigation;
+using Triform.Platform.Physics;
 using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Navigation;
@@ -21,6 +22,29 @@ public sealed class NavRig
         s.Size = size;
         return s;
     }
+
+    /// <summary>Walkable ground with a solid slab under it, as a level's floor is built.</summary>
+    public void Floor(float size = 60f)
+    {
+        var o = E.Create("floor");
+        o.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        o.Transform.LocalScale = new Vector3(size, 1f, size);
+        o.AddComponent<NavSurface>();
+        o.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>A solid box standing on the ground, centred on (x, z), turned by <paramref name="yaw"/> degrees.</summary>
+    public BoxCollider Building(float x, float z, float sizeX, float sizeZ, float height = 4f, float yaw = 0f)
+    {
+        var o = E.Create("building");
+        o.Transform.Position = new Vector3(x, height / 2f, z);
+        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var c = o.AddComponent<BoxCollider>();
+        c.Size = new Vector3(sizeX, height, sizeZ);
+        return c;
+    }
+
+    public NavGround Ground => NavGround.For(E);
 
     public NavAgent Agent(Vector3 at, float speed = 2f)
     {

@@ -33,6 +33,10 @@ public sealed class DamagedFileTests : IDisposable
         { "{\"version\":1,\"ints\":{\"coins\":3000000000},\"floats\":{}}",   "\"coins\"",         "" },
         { "{\"version\":1,\"ints\":{},\"floats\":{\"m\":true,\"s\":0.5}}",   "holds true",        "s=0.5" },
         { "{\"version\":1,\"ints\":{},\"floats\":{\"m\":1e39}}",             "\"m\"",             "" },
+        // No number a setting can hold: read as missing, so the game's own default applies.
+        { "{\"version\":1,\"ints\":{\"c\":5},\"floats\":{\"s\":\"NaN\",\"m\":0.5}}", "string \"NaN\" under float key \"s\"", "c=5,m=0.5" },
+        { "{\"version\":1,\"ints\":{},\"floats\":{\"m\":1,\"s\":\"Infinity\"}}", "string \"Infinity\" under float key \"s\"", "m=1" },
+        { "{\"version\":1,\"ints\":{},\"floats\":{\"s\":\"-Infinity\"}}",     "\"-Infinity\"",     "" },
         { "{\"version\":1,\"ints\":{\"k\":1},\"floats\":{\"k\":2}}",         "\"k\" twice",       "k=1" },
         { "{\"version\":1,\"ints\":{\"a\":1,\"b\":null,\"c\":{}},\"floats\":{}}", "1 more fault", "a=1" },
     };

@@ -36,6 +36,10 @@ public sealed class StoreSemanticsTests : IDisposable
         { "int coins 10;delete coins", "int coins",     "0" },
         { "delete coins",              "has coins",     "False" },
         { "int a 1;int b 2;delete a",  "int b",         "2" },
+        // A float that is no number is refused: the key keeps what it held, or stays missing.
+        { "float s 0.5;float s NaN",   "float s",       "0.5" },
+        { "float s Infinity",          "has s",         "False" },
+        { "int s 3;float s -Infinity", "int s",         "3" },
     };
 
     [Theory]
@@ -62,7 +66,7 @@ public sealed class StoreSemanticsTests : IDisposable
     public static readonly TheoryData<float> Floats = new()
     {
         0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, float.MinValue, 1.17549435e-38f, 16777216f,
-        123456.79f, -7.0000005f, float.NaN, float.PositiveInfinity, float.NegativeInfinity,
+        123456.79f, -7.0000005f,
     };
 
     [Theory]
@@ -83,6 +87,33 @@ public sealed class StoreSemanticsTests : IDisposable
     {
         FilePreferenceStore.Open(folder.Path, log).SetInt("i", value);
         Assert.Equal(value, FilePreferenceStore.Open(folder.Path, log).GetInt("i"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ANonFiniteFloatIsRefusedWithOneLineAndNothingWritten(float bad)
+    {
+        var store = FilePreferenceStore.Open(folder.Path, log);
+        store.SetFloat("sound_value", 0.25f);
+        byte[] before = File.ReadAllBytes(store.FilePath);
+        var memoryLog = new Log();
+        var memory = new MemoryPreferenceStore(memoryLog);
+        for (int i = 0; i < 3; i++)
+        {
+            store.SetFloat("sound_value", bad);
+            memory.SetFloat("sound_value", bad);
+        }
+
+        Assert.Equal(0.25f, store.GetFloat("sound_value"));
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
+        Assert.False(memory.HasKey("sound_value"));
+        foreach (var l in new[] { log, memoryLog })
+        {
+            string line = Assert.Single(l.Recent, x => x.Contains("\"sound_value\" was written", StringComparison.Ordinal));
+            Assert.StartsWith("warning: ", line, StringComparison.Ordinal);
+            Assert.Contains(bad.ToString(CultureInfo.InvariantCulture), line, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
