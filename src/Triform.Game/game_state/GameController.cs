@@ -35,9 +35,62 @@ public class GameController : Component
     /// <summary>Set by the first press of play and kept for the rest of the run, across restarts.</summary>
     public static bool is_start_game;
 
+    /// <summary>The level's HUD object (tagged "ingamegui"); it redraws its counters and shows the results.</summary>
+    public static SceneObject? gui_script;
+
+    /// <summary>The level root the last decision found (tagged "level").</summary>
+    public static SceneObject? level_handle;
+
+    /// <summary>
+    /// The controller of the scene being played. The decision is static, as its callers expect, and this is how it
+    /// reaches that scene to look for the level; a scene without one (the mission scene) has no main-mode level.
+    /// </summary>
+    public static GameController? running;
+
+    // The HUD's operations, called by name until the HUD's own class joins the game.
+    private const string RedrawCounters = "set_start_value";
+    private const string ShowResults = "calculate_score";
+
     protected override void OnStarted()
     {
+        running = this;
+        var hud = FindWithTag(Tags.Ingamegui);
+        if (hud != null) gui_script = hud;
         is_dron_active = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (running == this) running = null;
+    }
+
+    /// <summary>Asks the HUD to redraw its kill counters; without a HUD nothing is shown, so nothing happens.</summary>
+    public static void setValue()
+    {
+        if (Present(gui_script)) gui_script!.SendMessage(RedrawCounters);
+    }
+
+    /// <summary>
+    /// The main mode's one decision point, after every destroyed opponent and when the player is destroyed. A
+    /// scene with no level object decides nothing, so opponents of the mission scene may count their kills here.
+    /// </summary>
+    public static void check_game_point()
+    {
+        if (is_game_fail)
+        {
+            if (Present(gui_script)) gui_script!.SendMessage(ShowResults);
+            return;
+        }
+        var level = Present(running) ? running!.FindWithTag(Tags.Level) : null;
+        if (level == null) return;
+        level_handle = level;
+        // The ground test (drone wave or win) joins with the level's controller, which knows whether the level
+        // has drones; the total test needs nothing but the counters.
+        if (total_killed_enemies >= total_enemies)
+        {
+            is_game_complete = true;
+            if (Present(gui_script)) gui_script!.SendMessage(ShowResults);
+        }
     }
 
     /// <summary>
@@ -62,8 +115,8 @@ public class GameController : Component
         total_monkey = level_total_monkey;
         killed_monkey = 0;
 
-        // The HUD redraw (setValue) belongs exactly here: after the counters, before the drone flag.
-
+        // After the counters, before the drone flag.
+        setValue();
         is_dron_active = false;
     }
 

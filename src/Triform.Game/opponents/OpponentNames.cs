@@ -8,4 +8,10 @@ public static class OpponentNames
     /// subtree a flyer's. Every opponent needs one with at least one point.
     /// </summary>
     public const string WayPoints = "WayPoints";
+
+    /// <summary>The animation trigger that sets a ground opponent walking.</summary>
+    public const string Walking = "Walking";
+
+    /// <summary>The animation trigger that makes a ground opponent stand.</summary>
+    public const string Idle = "Idle";
 }

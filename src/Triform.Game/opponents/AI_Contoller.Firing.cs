@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using Triform.Platform.Core;
+using Triform.Platform.Physics;
+using Triform.Platform.Time;
+
+namespace Triform.Game.opponents;
+
+/// <summary>The volleys: one from each muzzle, the flashes on for one wait and off for the next.</summary>
+public partial class AI_Contoller
+{
+    [NotCloned] private Sequence? firing;
+    [NotCloned] private WaitSeconds? pause;
+
+    /// <summary>
+    /// One firing sequence at most: one that is still running (its target left and came back within a wait) simply
+    /// goes on, and one stopped with its object (hidden while engaged) is started again.
+    /// </summary>
+    private void StartFiring()
+    {
+        if (firing != null && firing.IsRunning) return;
+        firing = StartSequence(Firing());
+    }
+
+    private IEnumerator Firing()
+    {
+        pause ??= new WaitSeconds(wait_shooting_time);
+        while (isFiring)
+        {
+            Shoot(Pose1, sound: true);
+            Shoot(Pose2, sound: false);
+            pause.Duration = wait_shooting_time;
+            yield return pause;
+            Flash(Pose1, false);
+            Flash(Pose2, false);
+            pause.Duration = wait_shooting_time;
+            yield return pause;
+        }
+    }
+
+    private void Shoot(Transform? muzzle, bool sound)
+    {
+        if (!Present(muzzle)) return;
+        if (Present(Projectile))
+        {
+            var shot = Spawn(Projectile!, muzzle!.Position, muzzle.Rotation);
+            // Along the opponent's own forward, which faces the target, whatever way the muzzle points.
+            var body = shot.GetComponent<Body>();
+            if (body != null) body.Velocity = Transform.Forward * speed;
+        }
+        Flash(muzzle, true);
+        if (sound && Present(AS) && GunShot_S != null) AS!.PlayOneShot(GunShot_S, 1f);
+    }
+
+    private static void Flash(Transform? muzzle, bool on)
+    {
+        if (!Present(muzzle)) return;
+        var children = muzzle!.Object.Children;
+        if (children.Count > 0) children[0].SetActive(on);
+    }
+}
