@@ -21,6 +21,9 @@ public static class OpponentBuilder
     {
         var k = OpponentKind.Of(kind);
         root.Tag = Tags.Enemy;
+        // Its own shots start inside its collider: the opponents' layer lets them out.
+        root.Layer = CollisionLayers.Opponents;
+        CollisionLayers.Apply(root.Engine.Physics);
         var model = Model(root, kind);
         AddBody(root, k.Flies);
         NavAgent? agent = null;
