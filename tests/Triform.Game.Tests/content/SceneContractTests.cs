@@ -86,7 +86,7 @@ public class SceneContractTests : PlayTest
                     probe.LooksForTag = Tags.Level;
                     break;
                 case "missing name":
-                    probe.LooksForName = combat.CombatNames.Shoot_Audio_Source;
+                    probe.LooksForName = Triform.Game.combat.CombatNames.Shoot_Audio_Source;
                     break;
                 case "short list":
                     probe.Levels = 15;
