@@ -76,4 +76,29 @@ public sealed class CombatRange
     }
 
     public static EffectSettings TargetOf(SceneObject template) => template.GetComponent<EffectSettings>()!;
+
+    /// <summary>A shot as the game's templates are made: the settings on the root, the flight on its child.</summary>
+    public SceneObject FlightTemplate(SceneObject? target, float speed = 10f, float radius = 0.2f, bool homing = true, float reach = 30f)
+    {
+        var t = E.CreateTemplate("Test Shot");
+        var s = t.AddComponent<EffectSettings>();
+        s.Target = target;
+        s.MoveSpeed = speed;
+        s.ColliderRadius = radius;
+        s.IsHoming = homing;
+        s.MoveDistance = reach;
+        s.DestroyDelay = 0.3f;
+        t.AddChild("Flight").AddComponent<ProjectileCollisionBehaviour>();
+        return t;
+    }
+
+    public static ProjectileCollisionBehaviour FlightOf(SceneObject shot) => shot.GetComponentInChildren<ProjectileCollisionBehaviour>(includeInactive: true)!;
+
+    /// <summary>Spawns a shot facing +Z with the probe first on its event.</summary>
+    public SceneObject Fire(SceneObject template, Vector3 at, ReportProbe probe)
+    {
+        var shot = E.Spawn(template, at, Quaternion.Identity);
+        probe.Watch(shot);
+        return shot;
+    }
 }
