@@ -63,9 +63,9 @@ public static class ShotTemplates
         flight.IsLookAt = true;
         flight.Acceleration = Curve.Linear(0f, 0.33f, 1f, 1f);
         flight.AcceleraionTime = MissileBoost;
-        // A lazy weave across the flight, a hand's breadth to half a metre wide.
+        // A lazy weave across the flight, a few centimetres to a quarter of a metre wide.
         flight.RandomMoveCoordinates = RandomMoveCoordinates.XY;
-        flight.RandomMoveRadius = 0.5f;
+        flight.RandomMoveRadius = 0.25f;
         flight.RandomMoveSpeed = 4f;
         flight.RandomRange = 1f;
         ShotLayers.SetLayer(root, ShotLayers.PlayerShot);
