@@ -2,13 +2,14 @@ using System.Numerics;
 using Triform.Game.combat;
 using Triform.Game.content.sounds;
 using Triform.Platform.Core;
+using Triform.Platform.Packages.Effects;
 using Triform.Platform.Physics;
 
 namespace Triform.Game.content.combat;
 
 /// <summary>
-/// Puts the player's weapon on a form: muzzle points with their flashes, missile launchers, the default aim ahead
-/// of the form, the trigger volume that notices an opponent at its back, and the form on the player's layer so its
+/// Puts the player's weapon on a form: muzzle points with their flashes, missile launchers with the form's own
+/// missile template, the default aim ahead of the form, the trigger volume that notices an opponent at its back, and the form on the player's layer so its
 /// own shots pass through it.
 /// </summary>
 public static class PlayerWeapon
@@ -25,7 +26,7 @@ public static class PlayerWeapon
     {
         var gun = form.AddComponent<GunFire>();
         gun.Projectile = kit.Bolt;
-        gun.Mesile = kit.Missile;
+        gun.Mesile = ShotTemplates.Missile(form.Engine, kit.MissileBlast);
         gun.Explosion = kit.FormBlast;
         gun.GunShot_S = SoundBank.Get(SoundBank.Shot);
         gun.mesile_Fire_s = SoundBank.Get(SoundBank.Missile);
@@ -37,6 +38,9 @@ public static class PlayerWeapon
         var aim = form.AddChild(Aim);
         aim.Transform.LocalPosition = new Vector3(0f, aimHeight, AimDistance);
         gun.Temp_Target = aim;
+        // A missile leaves with the target its template held before the launch: a form of its own keeps that the
+        // form's own aim, from the very first launch on.
+        gun.Mesile.GetComponent<EffectSettings>()!.Target = aim;
         var back = form.AddComponent<SphereCollider>();
         back.IsTrigger = true;
         back.Radius = BackRadius;

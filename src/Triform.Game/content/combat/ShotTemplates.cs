@@ -40,6 +40,16 @@ public static class ShotTemplates
         s.LayerMask = ShotLayers.PlayerShotMask;
         s.AfterCollision = EffectEnd.Destroy;
         s.DestroyDelay = 0.3f;
+        // Drawn out along its flight, a bolt moving a metre a frame reads as a streak rather than a bead, and a
+        // denser trail closes the gaps the speed leaves between its dots.
+        var head = root.FindChild("Head");
+        if (head != null) head.Transform.LocalScale = new Vector3(0.13f, 0.13f, 0.8f);
+        var trail = root.FindChild("Trail")?.GetComponent<ParticleEmitter>();
+        if (trail != null)
+        {
+            trail.Rate = 180f;
+            trail.MaxParticles = 64;
+        }
         var flight = root.AddChild(Flight).AddComponent<ProjectileCollisionBehaviour>();
         flight.IsLookAt = true;
         flight.EffectOnHitObject = impact;

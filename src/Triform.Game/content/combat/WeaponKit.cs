@@ -3,7 +3,11 @@ using Triform.Platform.Packages.Effects;
 
 namespace Triform.Game.content.combat;
 
-/// <summary>The templates a scene's player weapons share, made once per scene.</summary>
+/// <summary>
+/// The templates a scene's player weapons share, made once per scene. Bolts are aimed anew every frame, so one
+/// template serves every form; each armed form gets a missile template of its own (see <see cref="PlayerWeapon"/>),
+/// and <see cref="Missile"/> is the one to give a weapon armed by other means.
+/// </summary>
 public sealed class WeaponKit
 {
     private WeaponKit(SceneObject bolt, SceneObject missile, SceneObject impact, SceneObject missileBlast, SceneObject formBlast)

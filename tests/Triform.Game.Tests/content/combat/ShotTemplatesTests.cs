@@ -121,4 +121,26 @@ public class ShotTemplatesTests : GameTest
         Assert.Equal(100f - 4 * 19 * 2.3f, opponent.Health, 2);
         Assert.Contains(opponent.Object.Children, c => c.Name == kit.Impact.Name);
     }
+
+    [Fact]
+    public void AnArmedFormsVeryFirstMissilesBothFlyToItsAimAndBurstThere()
+    {
+        var kit = WeaponKit.Build(range.E);
+        var struck = new StruckList();
+        var form = range.E.Create("Robot");
+        var gun = PlayerWeapon.Arm(form, kit, [], [new Vector3(-0.3f, 1.8f, 0f), new Vector3(0.3f, 1.8f, 0f)], aimHeight: 1.2f);
+        gun.Mesile!.AddComponent<ReportTap>().Struck = struck;
+        range.Host.Step();
+
+        gun.Mesile_Pointer_Down();
+        range.Host.StepUntil(() => struck.Objects.Count == 2, 4f, "both missiles land");
+
+        Assert.Equal(new SceneObject?[] { null, null }, struck.Objects);
+        int blasts = 0;
+        foreach (var o in range.E.Objects.Roots)
+        {
+            if (o.Name == kit.MissileBlast.Name && Vector3.Distance(o.Transform.Position, gun.Temp_Target!.Transform.Position) < 1f) blasts++;
+        }
+        Assert.Equal(2, blasts);
+    }
 }
