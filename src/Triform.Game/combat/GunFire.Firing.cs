@@ -32,7 +32,8 @@ public partial class GunFire
 
     public void Mesile_Pointer_Down()
     {
-        if (isMesileFire) return;
+        // A hidden form could not run the cooldown, and its button would stay unusable for good.
+        if (isMesileFire || !Object.ActiveInScene) return;
         StartSequence(Mesile_Fire());
         isMesileFire = true;
         if (Mesile_Buton != null) Mesile_Buton.Interactable = false;
