@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Physics;
 
@@ -11,10 +12,10 @@ namespace Triform.Game.combat;
 public static class ShotLayers
 {
     /// <summary>Every collider of the player's current form, its weapon's trigger volume included.</summary>
-    public const int PlayerBody = 20;
+    public const int PlayerBody = CollisionLayers.Player;
 
     /// <summary>The player's projectiles and missiles.</summary>
-    public const int PlayerShot = 21;
+    public const int PlayerShot = CollisionLayers.PlayerShots;
 
     /// <summary>What a player's shot can hit: everything but the player and the other shots.</summary>
     public static LayerMask PlayerShotMask => LayerMask.Everything.Without(PlayerBody).Without(PlayerShot);
@@ -30,5 +31,5 @@ public static class ShotLayers
     }
 
     /// <summary>The world keeps this setting across scene loads; setting it again changes nothing.</summary>
-    public static void Configure(PhysicsWorld world) => world.SetLayersCollide(PlayerBody, PlayerShot, false);
+    public static void Configure(PhysicsWorld world) => CollisionLayers.Apply(world);
 }

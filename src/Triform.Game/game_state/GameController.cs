@@ -121,15 +121,6 @@ public class GameController : Component
     }
 
     /// <summary>
-    /// The level's one decision point, asked after every destroyed opponent and when the player's body is
-    /// destroyed. The HUD's results and the level's objectives answer it; neither is in the scene yet, so for now
-    /// it decides nothing and the flags set before the call (<see cref="is_game_fail"/>) stand as they are.
-    /// </summary>
-    public static void check_game_point()
-    {
-    }
-
-    /// <summary>
     /// Counts one destroyed opponent by its kind. The opponent's death handling asks for the HUD redraw and
     /// the objective check after this.
     /// </summary>
