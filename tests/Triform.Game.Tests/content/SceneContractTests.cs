@@ -109,6 +109,7 @@ public class SceneContractTests : PlayTest
         // Level 3 counted with one opponent too many: its scene no longer matches it.
         var level = LevelTable.Get(3)! with { total_enemies = 8 };
         OpenLevel(3);
+        Step();
         var problems = LevelContract.Check(Engine, level);
         Assert.Contains("total_enemies is 8 but the level holds 5 ground opponents, 2 drones and 0 wasps", problems);
     }
@@ -117,6 +118,7 @@ public class SceneContractTests : PlayTest
     public void AnOpponentWithoutARouteIsCaught()
     {
         OpenLevel(1);
+        Step();
         Engine.DestroyNow(FindTagged(Tags.Level).FindChild($"{LevelBuilder.Routes}/mouse 2 WayPoints")!);
         var problems = LevelContract.Check(Engine, LevelTable.Get(1)!);
         Assert.Contains("'mouse 2' needs a route 'mouse 2 WayPoints' of at least 1 points, it has 0", problems);
