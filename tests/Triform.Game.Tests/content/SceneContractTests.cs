@@ -124,6 +124,16 @@ public class SceneContractTests : PlayTest
         Assert.Contains("'mouse 2' needs a route 'mouse 2 WayPoints' of at least 1 points, it has 0", problems);
     }
 
+    [Fact]
+    public void ALevelWhoseControllerMissesAnOpponentIsCaught()
+    {
+        OpenLevel(2);
+        Step();
+        FindTagged(Tags.Level).GetComponent<Triform.Game.level_play.Level_controller>()!.enemies.RemoveAt(1);
+        var problems = LevelContract.Check(Engine, LevelTable.Get(2)!);
+        Assert.Contains("enemies holds 3 entries, not the 4 of 'GroundOpponents' in order", problems);
+    }
+
     /// <summary>A scene with a player, a HUD with one good button, and the probe, set up by <paramref name="arrange"/>.</summary>
     private static HeadlessHost Fixture(Action<ContractProbe, PanelNode> arrange)
     {
