@@ -1,6 +1,7 @@
 using System.Reflection;
 using Triform.Game.front_end;
 using Triform.Game.game_state;
+using Triform.Game.level_play;
 
 namespace Triform.Game.Tests;
 
@@ -18,6 +19,7 @@ public static class GameStatics
         typeof(GameManager),
         typeof(EnemiValues),
         typeof(SoundManager),
+        typeof(Level_controller),
     ];
 
     public static void ResetToAppStart()

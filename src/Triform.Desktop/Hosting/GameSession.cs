@@ -1,6 +1,7 @@
 using System.Globalization;
 using Triform.Desktop.Launch;
 using Triform.Game.content;
+using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Scenes;
 using Triform.Platform.Logging;
@@ -30,7 +31,7 @@ public sealed class GameSession
     public static GameSession? Create(LaunchOptions options, TextWriter error, SceneList? scenes = null)
     {
         scenes ??= SceneCatalog.Create();
-        var start = Resolve(scenes, options.Scene);
+        var start = Resolve(scenes, options.Scene, options.Level != null);
         if (start == null)
         {
             error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
@@ -42,6 +43,8 @@ public sealed class GameSession
             error.WriteLine($"triform: --screenshot '{shot}' cannot be written: {why}");
             return null;
         }
+        // The level scene builds the level the menu chose; from the command line, this is that choice.
+        if (options.Level is { } level) GameManager_1.level_no = level;
         var services = DesktopServices.Create(options);
         var engine = new Engine(new EngineOptions
         {
@@ -57,9 +60,11 @@ public sealed class GameSession
 
     public void LoadStartScene() => Engine.Scenes.Load(StartScene.Index);
 
-    private static SceneDefinition? Resolve(SceneList scenes, string? asked)
+    private static SceneDefinition? Resolve(SceneList scenes, string? asked, bool levelChosen)
     {
-        // Not given is the start scene; given empty is a name like any other, and no scene has it.
+        // Not given is the start scene, or the level scene when a level is; given empty is a name like any other,
+        // and no scene has it.
+        if (asked == null && levelChosen) return scenes.ByIndex(GameScenes.LevelIndex);
         if (asked == null) return scenes.ByName(SceneCatalog.StartScene) ?? scenes.ByIndex(0);
         if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
         return scenes.ByName(asked);

@@ -11,6 +11,9 @@ public sealed record LaunchOptions
     public float? FixedDt { get; init; }
     public bool Headless { get; init; }
 
+    /// <summary>The main level to play; it opens the level scene unless a scene is named.</summary>
+    public int? Level { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Triform.Game.combat;
 using Triform.Game.content.sounds;
 using Triform.Game.game_state;
+using Triform.Game.Tests.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Effects;
 using Triform.Platform.UI;
@@ -115,6 +116,7 @@ public class GunFireFiringTests : GameTest
     [Fact]
     public void AtNoHealthTheFormGoesAndTheLevelFailsOnce()
     {
+        var hud = HudProbe.InLevel(range.E, totalEnemies: 1);
         var blasts = new ShotLog();
         gun.Explosion = MissileTemplate(blasts, storedTarget: null);
         var bar = range.E.Create("Health Bar").AddComponent<UiImage>();
@@ -128,6 +130,7 @@ public class GunFireFiringTests : GameTest
 
         Assert.False(gun.Object.ActiveSelf);
         Assert.True(GameController.is_game_fail);
+        Assert.Equal(1, hud.Results);
         Assert.Equal(1f, gun.health);
         Assert.Equal(0.4f, bar.FillAmount, 4);
         Assert.Equal(1, blasts.Count);
@@ -137,6 +140,7 @@ public class GunFireFiringTests : GameTest
         gun.Object.SetActive(true);
         range.Host.Step(5);
         Assert.False(GameController.is_game_fail);
+        Assert.Equal(1, hud.Results);
         Assert.Equal(1, blasts.Count);
     }
 
