@@ -1,3 +1,4 @@
+using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.content.levels;
 using Triform.Game.content.models;
@@ -65,7 +66,7 @@ public class MedikitPlacementTests : LevelPlayTest
             c.is_medikit_used = used;
             c.is_auto_rondom_spown = random;
             c.total_medikit = total;
-            c.medikit_prefab = MedikitStandIn.Template(engine);
+            c.medikit_prefab = MedikitTemplate.Build(engine);
             for (int i = 0; i < points; i++)
             {
                 var p = root.AddChild($"point {i}");
@@ -84,7 +85,7 @@ public class MedikitPlacementTests : LevelPlayTest
         var at = new List<Vector3>();
         foreach (var o in engine.Objects.Roots)
         {
-            if (o.Name == MedikitStandIn.Name && o.ActiveInScene) at.Add(o.Transform.Position);
+            if (o.Name == MedikitTemplate.Name && o.ActiveInScene) at.Add(o.Transform.Position);
         }
         return at;
     }

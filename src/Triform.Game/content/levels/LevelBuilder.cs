@@ -1,3 +1,5 @@
+using Triform.Game.content.opponents;
+using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.combat;
 using Triform.Game.front_end;
@@ -73,11 +75,12 @@ public static class LevelBuilder
         shots.AddComponent<Audio_pause>().is_sound = true;
 
         var routes = root.AddChild(Routes);
+        var arms = OpponentArms.With(root.Engine, OpponentShotTemplate.Build(root.Engine));
         var ground = root.AddChild(GroundOpponents);
-        Opponents(ground, routes, plan.Ground, d.Number);
-        Opponents(root.AddChild(Wasps), routes, plan.Wasps, d.Number);
+        Opponents(ground, routes, plan.Ground, d.Number, arms);
+        Opponents(root.AddChild(Wasps), routes, plan.Wasps, d.Number, arms);
         var drones = root.AddChild(DroneWave);
-        Opponents(drones, routes, plan.Drones, d.Number);
+        Opponents(drones, routes, plan.Drones, d.Number, arms);
         var medikits = root.AddChild(MedikitPoints);
         for (int i = 0; i < plan.MedikitPoints.Count; i++) medikits.AddChild($"medikit point {i + 1}").Transform.LocalPosition = plan.MedikitPoints[i];
 
@@ -126,7 +129,7 @@ public static class LevelBuilder
     }
 
     /// <summary>Opponents tagged "Enemy", standing on the first point of their route.</summary>
-    private static void Opponents(SceneObject group, SceneObject routes, List<PlannedMover> opponents, int level)
+    private static void Opponents(SceneObject group, SceneObject routes, List<PlannedMover> opponents, int level, OpponentArms arms)
     {
         foreach (var m in opponents)
         {
@@ -134,7 +137,7 @@ public static class LevelBuilder
             o.Tag = Tags.Enemy;
             o.Transform.LocalPosition = m.Start;
             var route = Points(routes, RouteName(m.Name, opponent: true), m.Route, walkPoints: false);
-            OpponentSetup.Arm(o, KindOf(m.Name), route, level);
+            OpponentSetup.Arm(o, KindOf(m.Name), route, level, arms);
         }
     }
 

@@ -1,3 +1,4 @@
+using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.cameras_controls;
 using Triform.Game.content.models;
@@ -50,7 +51,7 @@ public static class LevelScene
         // Only the chosen level is built: a template holds a whole arena, and a scene plays one level.
         var levels = new List<SceneObject?>();
         for (int i = 0; i <= LevelTable.Last; i++) levels.Add(null);
-        levels[level.Number] = LevelBuilder.BuildTemplate(engine, level, MedikitStandIn.Template(engine));
+        levels[level.Number] = LevelBuilder.BuildTemplate(engine, level, MedikitTemplate.Build(engine));
         starter.levels = levels;
     }
 

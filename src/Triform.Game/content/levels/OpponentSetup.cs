@@ -1,4 +1,4 @@
-using Triform.Game.content.models;
+using Triform.Game.content.opponents;
 using Triform.Game.game_state;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
@@ -11,15 +11,10 @@ namespace Triform.Game.content.levels;
 /// </summary>
 public static class OpponentSetup
 {
-    public static AI_Contoller Arm(SceneObject o, AssigningEnemy kind, SceneObject route, int level)
+    public static AI_Contoller Arm(SceneObject o, AssigningEnemy kind, SceneObject route, int level, OpponentArms arms)
     {
-        Model(o, kind);
-        var ai = o.AddComponent<AI_Contoller>();
+        var ai = OpponentBuilder.Build(o, kind, route, arms);
         var t = OpponentTuning.For(level, kind);
-        ai.AssignEnemy = kind;
-        ai.WayPoints = route;
-        ai.flying_object = kind is AssigningEnemy.dron or AssigningEnemy.wesper;
-        ai.CheckPlayer = ai.flying_object ? PlayerCheck.Drone : PlayerCheck.shooter;
         ai.Health = t.Health;
         ai.PlayerDetectionTreshold = t.DetectionRange;
         ai.destinationReachedTreshold = OpponentTuning.ReachThreshold;
@@ -28,7 +23,4 @@ public static class OpponentSetup
         ai.speed = t.ShotSpeed;
         return ai;
     }
-
-    /// <summary>The one place an opponent's look is chosen: the stand-in shape of its kind for now.</summary>
-    private static void Model(SceneObject o, AssigningEnemy kind) => StandIns.Opponent(o, kind);
 }
