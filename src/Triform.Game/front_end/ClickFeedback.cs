@@ -37,7 +37,7 @@ public sealed class ClickFeedback : Component
         if (Present(Sparks)) Sparks!.Play();
     }
 
-    /// <summary>From the volume slider: 0..1 for every sound of the HUD, kept for the next run.</summary>
+    /// <summary>From the volume slider: 0..1 for the click player, kept for the next run.</summary>
     public void SetVolume(float volume)
     {
         if (Present(Sound)) Sound!.Volume = volume;
