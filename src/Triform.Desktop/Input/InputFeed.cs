@@ -26,6 +26,10 @@ public sealed class InputFeed
         (InputNames.TurnRight, new[] { KeyboardKey.X }, Array.Empty<GamepadButton>()),
         (InputNames.Cancel, new[] { KeyboardKey.Escape, KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight, GamepadButton.MiddleRight }),
         (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),
+        (InputNames.Choice1, new[] { KeyboardKey.One, KeyboardKey.Kp1 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice2, new[] { KeyboardKey.Two, KeyboardKey.Kp2 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice3, new[] { KeyboardKey.Three, KeyboardKey.Kp3 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice4, new[] { KeyboardKey.Four, KeyboardKey.Kp4 }, Array.Empty<GamepadButton>()),
     };
 
     // Above every key code there is, so a key's presses are counted by its code.

@@ -29,6 +29,13 @@ public static class InputNames
 
     public const string TurnRight = "TurnRight";
 
+    /// <summary>The number keys 1 to 4: the first four of a row of choices on screen (the sandbox's exhibits).</summary>
+    public const string Choice1 = "Choice1";
+
+    public const string Choice2 = "Choice2";
+    public const string Choice3 = "Choice3";
+    public const string Choice4 = "Choice4";
+
     /// <summary>Axis, -1 left to 1 right.</summary>
     public const string Horizontal = "Horizontal";
 

@@ -20,6 +20,10 @@ public static class KeyHints
         InputNames.ChangeForm => "Tab",
         InputNames.Cancel => "Esc",
         InputNames.Submit => "Enter",
+        InputNames.Choice1 => "1",
+        InputNames.Choice2 => "2",
+        InputNames.Choice3 => "3",
+        InputNames.Choice4 => "4",
         _ => virtualButton,
     };
 }
