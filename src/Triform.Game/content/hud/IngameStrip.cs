@@ -31,7 +31,7 @@ internal static class IngameStrip
         health = UiKit.On(back.Object).Image(HudNames.HealthBar, HudLook.Health, UiSprites.Rounded).Stretch(3f, 3f, 3f, 3f).Sideways().Picture;
         UiKit.On(back.Object).Text("HealthLabel", "HEALTH", 16f).Stretch(left: 10f).Align(TextAlignment.Left).Colour(new Rgba(1f, 1f, 1f, 0.85f));
 
-        var counters = panel.Panel(HudNames.Counters).At(Anchor.TopLeft, 112f, 60f, 5 * (ChipWidth + 8f), ChipHeight);
+        var counters = panel.Panel(HudNames.Counters).At(Anchor.TopLeft, 20f, 108f, 5 * (ChipWidth + 8f), ChipHeight);
         counters.Row(Anchor.TopLeft, 0f, 0f, ChipWidth + 8f);
         var colours = new[] { HudLook.Drone, HudLook.Wasp, HudLook.Mouse, HudLook.Robot, HudLook.Monkey };
         var killed = new Label[5];
