@@ -12,13 +12,13 @@ namespace Triform.Game.content.hud;
 /// </summary>
 internal static class ResultsPanel
 {
-    public const float RowHeight = 34f;
+    public const float RowHeight = 40f;
 
     private static readonly string[] KindCaptions = ["Drones", "Wasps", "Mice", "Robots", "Monkeys"];
 
     public static PanelNode Build(PanelNode canvas, ingamegui hud, out show_value coins)
     {
-        var screen = HudCards.Screen(canvas, HudNames.SuccessPanel, HudLook.SuccessEdge, 760f, 560f, out var card);
+        var screen = HudCards.Screen(canvas, HudNames.SuccessPanel, HudLook.SuccessEdge, 760f, 470f, out var card);
         HudCards.Title(card, "SuccessTitle", "LEVEL COMPLETE", HudLook.SuccessEdge);
 
         var kills = card.Panel("Kills").At(Anchor.Top, -150f, 100f, 300f, 5 * RowHeight);
@@ -36,8 +36,8 @@ internal static class ResultsPanel
         pay.Image("RewardCoin", Rgba.White, UiIcons.Coin).At(Anchor.Top, -70f, 36f, 52f, 52f);
         hud.total_coins = pay.Text(HudNames.Reward, "0", 48f).At(Anchor.Top, 40f, 34f, 160f, 56f)
             .Align(TextAlignment.Left).Colour(HudLook.Gold).Label;
-        pay.Text("CoinsCaption", "COINS", 20f).At(Anchor.Top, -40f, 112f, 120f, 30f).Align(TextAlignment.Right).Colour(HudLook.Muted);
-        var balance = pay.Text(HudNames.Coins, "0", 26f).At(Anchor.Top, 60f, 112f, 140f, 30f).Align(TextAlignment.Left);
+        pay.Text("CoinsCaption", "COINS", 20f).At(Anchor.Top, -56f, 120f, 110f, 30f).Align(TextAlignment.Right).Colour(HudLook.Muted);
+        var balance = pay.Text(HudNames.Coins, "0", 26f).At(Anchor.Top, 80f, 120f, 140f, 30f).Align(TextAlignment.Left);
         coins = balance.Object.AddComponent<show_value>();
         coins.em_value = Values.Coins;
         coins.text_value = balance.Label;
