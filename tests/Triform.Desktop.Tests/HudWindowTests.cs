@@ -4,36 +4,72 @@ using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.hud;
 using Triform.Platform.Core;
+using Triform.Platform.Logging;
 using Triform.Platform.Scenes;
 using Triform.Platform.UI;
 
 namespace Triform.Desktop.Tests;
 
 /// <summary>
-/// The level's HUD as the program draws it: each screen in a real window, its screenshot checked at the places
-/// the layout puts the panels, the bars and the buttons.
+/// The level's HUD as the program draws it: one window run through play (at 1280x720 and at 1920x1080), pause, the
+/// fail screen and the results, each moment's picture checked at the places the layout puts the panels, the bars
+/// and the buttons.
 /// </summary>
 [Collection(InProcessWindow.Name)]
 public class HudWindowTests
 {
-    // Enough for the robot's camera to settle behind it.
-    private const int Frames = 40;
+    // Enough for the robot's camera to settle behind it, then a few frames for each further moment.
+    private const int PlayingShot = 40;
+    private const int Step = 8;
 
     [DisplayFact]
-    public void ThePlayingHudIsDrawnWhereTheLayoutPutsItInBothWindowSizes()
+    public void EveryScreenOfTheHudIsDrawnInItsColoursWhereTheLayoutPutsIt()
     {
         using var temp = new TempFolder();
         // TRIFORM_HUD_SHOTS keeps the screenshots in that folder for a look at them.
         string folder = Environment.GetEnvironmentVariable("TRIFORM_HUD_SHOTS") ?? temp.File("shots");
         Directory.CreateDirectory(folder);
-
-        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
-            AssertPlaying(Shoot(HudStage.Screen.Playing, folder, temp, w, h));
+        var options = new LaunchOptions { Frames = PlayingShot + 7 * Step, FixedDt = 1f / 60f, DataDir = temp.File("data") };
+        var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(HudStage.Name, HudStage.Build))!;
+        var engine = session.Engine;
+        var runner = new WindowRunner(session, options);
+        var checkedAt = new List<string>();
+        // Each moment: what to do before its frames, the picture's name, the checks of its picture.
+        var moments = new (Action Enter, string Name, Action<Picture, Engine> Check)[]
+        {
+            (() => { }, "playing-1280x720", (p, e) => AssertPlaying(p, e, 1280)),
+            (() => Raylib.SetWindowSize(1920, 1080), "playing-1920x1080", (p, e) => AssertPlaying(p, e, 1920)),
+            (() => { Raylib.SetWindowSize(1280, 720); HudStage.Show(HudStage.Screen.Changing); }, "changing", AssertChanging),
+            (() => HudStage.Show(HudStage.Screen.Paused), "paused", AssertPaused),
+            (() => HudStage.Show(HudStage.Screen.Failed), "failed", AssertFailed),
+            (() => HudStage.Show(HudStage.Screen.Won), "won", AssertWon),
+            (() => HudStage.Show(HudStage.Screen.Start), "start", AssertStart),
+        };
+        runner.BeforeDraw = r =>
+        {
+            long frame = r.FramesDrawn;
+            for (int i = 1; i < moments.Length; i++)
+                if (frame == PlayingShot + (i - 1) * Step) moments[i].Enter();
+        };
+        runner.AfterDraw = r =>
+        {
+            for (int i = 0; i < moments.Length; i++)
+            {
+                if (r.FramesDrawn != PlayingShot + i * Step) continue;
+                string shot = Path.Combine(folder, "hud-" + moments[i].Name + ".png");
+                Assert.True(new ScreenCapture(new Log()).Save(shot), $"the picture of {moments[i].Name} was not saved");
+                moments[i].Check(Picture.Load(shot), engine);
+                checkedAt.Add(moments[i].Name);
+            }
+        };
+        Assert.Equal(0, runner.Run());
+        Assert.Equal(moments.Select(m => m.Name), checkedAt);
     }
 
-    private static void AssertPlaying((Picture, Engine) shot)
+    private static void AssertPlaying(Picture playing, Engine engine, int width)
     {
-        var (playing, engine) = shot;
+        Assert.Equal((width, width * 9 / 16), (playing.Width, playing.Height));
+        Assert.Equal(new System.Numerics.Vector2(playing.Width, playing.Height), engine.Ui.ScreenSize);
         Assert.True(playing.DistinctColours() > 60, "the playing screen is nearly flat");
         var health = Rect(engine, HudNames.HealthBar);
         var filled = playing.At(health.PointAt(new(0.3f, 0.5f)));
@@ -47,49 +83,49 @@ public class HudWindowTests
         Assert.Equal(40f * playing.Height / 720f, engine.Ui.FindShown<Label>(HudNames.ClockText)!.GetPixelFontSize(), 0.01f);
     }
 
-    [DisplayFact]
-    public void PauseFailAndResultsAreDrawnInTheirColours()
+    /// <summary>The effect's own camera looks on at the glow and the sparks where the robot stood; no controls show.</summary>
+    private static void AssertChanging(Picture changing, Engine engine)
     {
-        using var temp = new TempFolder();
-        string folder = Environment.GetEnvironmentVariable("TRIFORM_HUD_SHOTS") ?? temp.File("shots");
-        Directory.CreateDirectory(folder);
-
-        var (paused, pausedEngine) = Shoot(HudStage.Screen.Paused, folder, temp);
-        AssertEdge(paused, pausedEngine, HudNames.PausePanel, b => b.B > 180 && b.R < 120, "blue");
-        AssertButton(paused, pausedEngine, HudNames.Resume, c => c.G > 130 && c.G > c.R + 40, "green");
-        AssertButton(paused, pausedEngine, HudNames.PauseRestart, c => c.R > 170 && c.B < 100, "orange");
-        AssertButton(paused, pausedEngine, HudNames.PauseHome, c => c.B > 150 && c.B > c.R + 40, "blue");
-
-        var (failed, failedEngine) = Shoot(HudStage.Screen.Failed, folder, temp);
-        AssertEdge(failed, failedEngine, HudNames.FailPanel, c => c.R > 170 && c.G < 90, "red");
-        var title = Rect(failedEngine, "FailTitle");
-        int red = Count(failed, title, c => c.R > 170 && c.G < 90 && c.B < 90);
-        Assert.True(red > 200 && red < title.Width * title.Height * 0.5f, $"the fail title is written in red: {red} pixels");
-
-        var (won, wonEngine) = Shoot(HudStage.Screen.Won, folder, temp);
-        AssertEdge(won, wonEngine, HudNames.SuccessPanel, c => c.G > 160 && c.R < 120, "green");
-        var coin = Rect(wonEngine, "RewardCoin");
-        int gold = Count(won, coin, c => c.R > 200 && c.G > 120 && c.B < 110);
-        Assert.True(gold > coin.Width * coin.Height / 6f, $"the reward's coin shows gold: {gold} pixels");
-        var reward = Rect(wonEngine, HudNames.Reward);
-        int golden = Count(won, reward, c => c.R > 200 && c.G > 150 && c.B < 120);
-        Assert.True(golden > 150, $"the reward is written in gold: {golden} pixels");
-        AssertLight(won, Rect(wonEngine, HudNames.Coins), "the coin balance");
+        Assert.Equal(HudNames.EffectCamera, engine.Render.MainCamera?.Object.Name);
+        var middle = new UiRectangle(changing.Width * 0.3f, changing.Height * 0.2f, changing.Width * 0.4f, changing.Height * 0.6f);
+        int glow = Count(changing, middle, c => c.R > 220 && c.G > 220 && c.B > 200);
+        Assert.True(glow > 300, $"the change's glow and flash show in the middle of the screen: {glow} bright pixels");
+        Assert.Null(engine.Ui.FindShown<UiButton>(Triform.Game.content.rigs.RigNames.RobotFire));
     }
 
-    private static (Picture, Engine) Shoot(HudStage.Screen screen, string folder, TempFolder temp, int width = 1280, int height = 720)
+    private static void AssertStart(Picture start, Engine engine)
     {
-        HudStage.Showing = screen;
-        string shot = Path.Combine(folder, $"hud-{screen.ToString().ToLowerInvariant()}-{width}x{height}.png");
-        var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File($"data-{screen}-{width}"), Screenshot = shot };
-        var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(HudStage.Name, HudStage.Build))!;
-        var runner = new WindowRunner(session, options);
-        if (width != WindowRunner.StartWidth || height != WindowRunner.StartHeight)
-            runner.BeforeDraw = r => { if (r.FramesDrawn == 1) Raylib.SetWindowSize(width, height); };
-        Assert.Equal(0, runner.Run());
-        var picture = Picture.Load(shot);
-        Assert.Equal((width, height), (picture.Width, picture.Height));
-        return (picture, session.Engine);
+        AssertEdge(start, engine, HudNames.StartPanel, c => c.B > 180 && c.R < 120, "blue");
+        AssertButton(start, engine, HudNames.Play, c => c.G > 130 && c.G > c.R + 40, "green");
+        AssertLight(start, Rect(engine, HudNames.StartTitle), "the level's number");
+    }
+
+    private static void AssertPaused(Picture paused, Engine engine)
+    {
+        AssertEdge(paused, engine, HudNames.PausePanel, b => b.B > 180 && b.R < 120, "blue");
+        AssertButton(paused, engine, HudNames.Resume, c => c.G > 130 && c.G > c.R + 40, "green");
+        AssertButton(paused, engine, HudNames.PauseRestart, c => c.R > 170 && c.B < 100, "orange");
+        AssertButton(paused, engine, HudNames.PauseHome, c => c.B > 150 && c.B > c.R + 40, "blue");
+    }
+
+    private static void AssertFailed(Picture failed, Engine engine)
+    {
+        AssertEdge(failed, engine, HudNames.FailPanel, c => c.R > 170 && c.G < 90, "red");
+        var title = Rect(engine, "FailTitle");
+        int red = Count(failed, title, c => c.R > 170 && c.G < 90 && c.B < 90);
+        Assert.True(red > 200 && red < title.Width * title.Height * 0.5f, $"the fail title is written in red: {red} pixels");
+    }
+
+    private static void AssertWon(Picture won, Engine engine)
+    {
+        AssertEdge(won, engine, HudNames.SuccessPanel, c => c.G > 160 && c.R < 120, "green");
+        var coin = Rect(engine, "RewardCoin");
+        int gold = Count(won, coin, c => c.R > 200 && c.G > 120 && c.B < 110);
+        Assert.True(gold > coin.Width * coin.Height / 6f, $"the reward's coin shows gold: {gold} pixels");
+        var reward = Rect(engine, HudNames.Reward);
+        int golden = Count(won, reward, c => c.R > 200 && c.G > 150 && c.B < 120);
+        Assert.True(golden > 150, $"the reward is written in gold: {golden} pixels");
+        AssertLight(won, Rect(engine, HudNames.Coins), "the coin balance");
     }
 
     private static UiRectangle Rect(Engine engine, string name) =>
@@ -99,10 +135,10 @@ public class HudWindowTests
     {
         var c = picture.At(Rect(engine, panel + "Edge").PointAt(new(0.5f, 0.5f)));
         Assert.True(colour(c), $"{panel}'s card has a {what} top edge, got {Show(c)}");
-        // Under the card, the dimmed game.
+        // Beside the card, the dimmed game; inside it, the card's own dark face.
         var card = Rect(engine, panel + "Card");
         AssertDark(picture, new(card.X - 30f, card.Y + card.Height * 0.5f), $"the dimmed screen beside {panel}'s card");
-        AssertDark(picture, card.PointAt(new(0.5f, 0.45f)) with { X = card.X + 12f }, $"{panel}'s card");
+        AssertDark(picture, new(card.X + 12f, card.Y + card.Height * 0.45f), $"{panel}'s card");
     }
 
     private static void AssertButton(Picture picture, Engine engine, string button, Func<Color, bool> colour, string what)

@@ -36,6 +36,12 @@ public sealed class WindowRunner
     /// <summary>Called once a frame after the engine frame and before drawing: where the bench times frames and tests reach in.</summary>
     public Action<WindowRunner>? BeforeDraw { get; set; }
 
+    /// <summary>
+    /// Called once a frame with the frame drawn and not yet shown, after the screenshot of that frame: where a test
+    /// takes pictures of several moments of one run (each window opened costs a new graphics context).
+    /// </summary>
+    public Action<WindowRunner>? AfterDraw { get; set; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -141,6 +147,7 @@ public sealed class WindowRunner
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
+            AfterDraw?.Invoke(this);
             if (shotsAsked > 0)
             {
                 shotsAsked--;

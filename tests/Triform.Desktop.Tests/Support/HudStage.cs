@@ -12,8 +12,9 @@ using Triform.Platform.Rendering;
 namespace Triform.Desktop.Tests.Support;
 
 /// <summary>
-/// The level's HUD over a small yard with the robot in it, on one of its screens: play, pause, the fail screen or
-/// the results. The screen is chosen before the scene is built.
+/// The level's HUD over a small yard with the robot in it, opened on play; <see cref="Show"/> moves it on to
+/// a change of form, pause, the fail screen, the results or back to the start panel, as the level's buttons and
+/// decisions do.
 /// </summary>
 public static class HudStage
 {
@@ -25,9 +26,9 @@ public static class HudStage
         Paused,
         Failed,
         Won,
+        Changing,
+        Start,
     }
-
-    public static Screen Showing { get; set; }
 
     /// <summary>The HUD of the stage built last.</summary>
     public static LevelHudSet? Hud { get; private set; }
@@ -75,8 +76,14 @@ public static class HudStage
         rigs.Cameras.enabale_camera((int)PlayerForm.Robot);
         hud.Switcher.currun_player_no = (int)PlayerForm.Robot;
         hud.Map.Tracked = robot.Object;
+    }
 
-        switch (Showing)
+    public static void Show(Screen screen)
+    {
+        var hud = Hud!;
+        hud.FailPanel.SetActive(false);
+        hud.PausePanel.SetActive(false);
+        switch (screen)
         {
             case Screen.Paused:
                 hud.Hud.paused_btn_pressed();
@@ -88,6 +95,15 @@ public static class HudStage
             case Screen.Won:
                 GameController.is_game_complete = true;
                 hud.Hud.win_aftersometime();
+                break;
+            case Screen.Changing:
+                hud.Switcher.shooter_to_rcc();
+                break;
+            case Screen.Start:
+                hud.SuccessPanel.SetActive(false);
+                hud.IngamePanel.SetActive(false);
+                hud.Hud.enable_objective_things();
+                hud.StartPanel.SetActive(true);
                 break;
         }
     }
