@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Triform.Game.level_play;
 
 /// <summary>
-/// The HUD's numbers as texts, made once and kept: the clock and the counters change every second or every
+/// The HUD's numbers as texts, all made before play: the clock and the counters change every second or every
 /// kill, and a new string each time would be garbage made during play.
 /// </summary>
 public static class HudTexts
@@ -14,31 +14,27 @@ public static class HudTexts
     /// <summary>Counts kept; larger ones are made when shown.</summary>
     public const int KeptCounts = 200;
 
-    private static readonly string?[] Clock = new string?[KeptMinutes * 60];
-    private static readonly string?[] Counts = new string?[KeptCounts];
-    private static readonly string?[] Totals = new string?[KeptCounts];
+    private static readonly string[] Clock = Make(KeptMinutes * 60, FormatClock);
+    private static readonly string[] Counts = Make(KeptCounts, n => n.ToString(CultureInfo.InvariantCulture));
+    private static readonly string[] Totals = Make(KeptCounts, n => "/" + n.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>"mm:ss" of whole seconds, two digits at least each: 75:03 after 75 minutes and 3 seconds.</summary>
-    public static string ClockOf(int wholeSeconds)
-    {
-        if (wholeSeconds >= 0 && wholeSeconds < Clock.Length) return Clock[wholeSeconds] ??= FormatClock(wholeSeconds);
-        return FormatClock(wholeSeconds);
-    }
+    public static string ClockOf(int wholeSeconds) =>
+        wholeSeconds >= 0 && wholeSeconds < Clock.Length ? Clock[wholeSeconds] : FormatClock(wholeSeconds);
 
-    public static string Count(int n)
-    {
-        if (n >= 0 && n < KeptCounts) return Counts[n] ??= n.ToString(CultureInfo.InvariantCulture);
-        return n.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string Count(int n) => n >= 0 && n < KeptCounts ? Counts[n] : n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A planned number as the counters show it: "/" and the number.</summary>
-    public static string Total(int n)
-    {
-        if (n >= 0 && n < KeptCounts) return Totals[n] ??= "/" + n.ToString(CultureInfo.InvariantCulture);
-        return "/" + n.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string Total(int n) => n >= 0 && n < KeptCounts ? Totals[n] : "/" + n.ToString(CultureInfo.InvariantCulture);
 
     // A clock a scene set below zero stands still there; its text is whatever the format makes of it.
     private static string FormatClock(int wholeSeconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", wholeSeconds / 60, wholeSeconds % 60);
+
+    private static string[] Make(int count, Func<int, string> text)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = text(i);
+        return texts;
+    }
 }
