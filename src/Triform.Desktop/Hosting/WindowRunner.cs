@@ -39,6 +39,12 @@ public sealed class WindowRunner
     /// <summary>Where keys, the gamepad and the mouse are read; null for the real ones. Tests play through their own.</summary>
     public IRawInput? Devices { get; init; }
 
+    /// <summary>
+    /// Called once a frame with the frame drawn and not yet shown, after the screenshot of that frame: where a test
+    /// takes pictures of several moments of one run (each window opened costs a new graphics context).
+    /// </summary>
+    public Action<WindowRunner>? AfterDraw { get; set; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -144,6 +150,7 @@ public sealed class WindowRunner
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
+            AfterDraw?.Invoke(this);
             if (shotsAsked > 0)
             {
                 shotsAsked--;

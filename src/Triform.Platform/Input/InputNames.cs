@@ -24,6 +24,21 @@ public static class InputNames
 
     public const string ChangeForm = "ChangeForm";
 
+    /// <summary>The first of the two change buttons a form shows.</summary>
+    public const string ChangeFirst = "ChangeFirst";
+
+    /// <summary>The second of the two change buttons a form shows.</summary>
+    public const string ChangeSecond = "ChangeSecond";
+
+    /// <summary>Play the level again from its start.</summary>
+    public const string Restart = "Restart";
+
+    /// <summary>Leave the level for the menu.</summary>
+    public const string Home = "Home";
+
+    /// <summary>On to the next level.</summary>
+    public const string Next = "Next";
+
     /// <summary>Held to turn the flyer on the spot, to the left.</summary>
     public const string TurnLeft = "TurnLeft";
 
