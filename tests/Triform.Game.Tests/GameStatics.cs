@@ -18,6 +18,7 @@ public static class GameStatics
         typeof(GameManager),
         typeof(EnemiValues),
         typeof(SoundManager),
+        typeof(weaponSelection),
     ];
 
     public static void ResetToAppStart()
@@ -33,5 +34,6 @@ public static class GameStatics
             }
         }
         GameManager_1.is_player_sound = true;
+        weaponSelection.player_no = ItemCategoryKeys.Robots;
     }
 }

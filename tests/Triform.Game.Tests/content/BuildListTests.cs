@@ -10,12 +10,13 @@ public class BuildListTests : PlayTest
     [InlineData(GameScenes.IntroIndex, GameScenes.Intro)]
     [InlineData(GameScenes.MainMenuIndex, GameScenes.MainMenu)]
     [InlineData(GameScenes.LevelIndex, GameScenes.Level)]
+    [InlineData(GameScenes.MissionMenuIndex, GameScenes.MissionMenu)]
     public void TheLoadingPanelsIndexesLandOnTheirScenes(int index, string name)
     {
         Host.Load(index);
         Assert.Equal(name, Engine.Scenes.ActiveName);
         Step();
-        Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
+        Assert.NotNull(Engine.Render.MainCamera);
     }
 
     [Theory]
