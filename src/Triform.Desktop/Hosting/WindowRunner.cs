@@ -36,6 +36,9 @@ public sealed class WindowRunner
     /// <summary>Called once a frame after the engine frame and before drawing: where the bench times frames and tests reach in.</summary>
     public Action<WindowRunner>? BeforeDraw { get; set; }
 
+    /// <summary>Called once a frame when the frame is drawn and not yet shown: where a test saves pictures on the way.</summary>
+    public Action<WindowRunner>? AfterDraw { get; set; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -138,6 +141,7 @@ public sealed class WindowRunner
             {
                 Drawer!.Draw(w, h);
                 Canvases!.Draw(Drawer.View, w, h);
+                AfterDraw?.Invoke(this);
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;

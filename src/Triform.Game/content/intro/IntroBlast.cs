@@ -13,8 +13,8 @@ namespace Triform.Game.content.intro;
 /// </summary>
 public static class IntroBlast
 {
-    public static readonly Vector3 GroundZero = new(8f, 0f, 70f);
-    public static readonly Vector3 FallFrom = new(-40f, 70f, 110f);
+    public static readonly Vector3 GroundZero = new(10f, 0f, 110f);
+    public static readonly Vector3 FallFrom = new(-50f, 80f, 150f);
 
     public static SceneObject Fireball(Engine engine)
     {
@@ -46,13 +46,13 @@ public static class IntroBlast
         var hot = ModelKit.Glow("blast core", new Rgba(1f, 0.62f, 0.2f));
         var fire = ModelKit.Glow("blast cap", new Rgba(1f, 0.42f, 0.12f));
         var smoke = new Material("blast smoke", new Rgba(0.36f, 0.24f, 0.22f));
-        Parts.Add(cloud, "Dome", PrimitiveShape.Sphere, hot, new Vector3(0f, 0f, 0f), new Vector3(34f, 16f, 34f));
-        Parts.Add(cloud, "Stem", PrimitiveShape.Cylinder, fire, new Vector3(0f, 16f, 0f), new Vector3(6f, 30f, 6f));
-        Parts.Add(cloud, "Ring", PrimitiveShape.Cylinder, smoke, new Vector3(0f, 24f, 0f), new Vector3(30f, 2f, 30f));
-        Parts.Add(cloud, "Cap", PrimitiveShape.Sphere, fire, new Vector3(0f, 34f, 0f), new Vector3(30f, 16f, 30f));
-        Parts.Add(cloud, "CapTop", PrimitiveShape.Sphere, smoke, new Vector3(0f, 40f, 0f), new Vector3(24f, 8f, 24f));
+        Parts.Add(cloud, "Dome", PrimitiveShape.Sphere, hot, new Vector3(0f, 0f, 0f), new Vector3(50f, 24f, 50f));
+        Parts.Add(cloud, "Stem", PrimitiveShape.Cylinder, fire, new Vector3(0f, 26f, 0f), new Vector3(9f, 48f, 9f));
+        Parts.Add(cloud, "Ring", PrimitiveShape.Cylinder, smoke, new Vector3(0f, 38f, 0f), new Vector3(44f, 3f, 44f));
+        Parts.Add(cloud, "Cap", PrimitiveShape.Sphere, fire, new Vector3(0f, 54f, 0f), new Vector3(46f, 24f, 46f));
+        Parts.Add(cloud, "CapTop", PrimitiveShape.Sphere, smoke, new Vector3(0f, 63f, 0f), new Vector3(36f, 12f, 36f));
         var rising = blast.AddChild("Smoke").AddComponent<ParticleEmitter>();
-        EffectLooks.Smoke(rising, 8f);
+        EffectLooks.Smoke(rising, 12f);
         rising.Continuous = true;
         rising.Rate = 12f;
         rising.MaxParticles = 90;

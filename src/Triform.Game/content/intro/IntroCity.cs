@@ -16,8 +16,8 @@ public static class IntroCity
         var city = engine.Create("City");
         var road = new Material("road", new Rgba(0.16f, 0.16f, 0.18f), ProceduralTextures.Noise, 8f);
         var line = new Material("road line", new Rgba(0.9f, 0.8f, 0.4f), ProceduralTextures.Stripes, 20f);
-        Parts.Add(city, "Road", PrimitiveShape.Box, road, new Vector3(0f, 0f, 40f), new Vector3(8f, 0.04f, 90f), isStatic: true);
-        Parts.Add(city, "RoadLine", PrimitiveShape.Box, line, new Vector3(0f, 0.03f, 40f), new Vector3(0.2f, 0.02f, 90f), isStatic: true);
+        Parts.Add(city, "Road", PrimitiveShape.Box, road, new Vector3(0f, 0f, 60f), new Vector3(8f, 0.04f, 130f), isStatic: true);
+        Parts.Add(city, "RoadLine", PrimitiveShape.Box, line, new Vector3(0f, 0.03f, 60f), new Vector3(0.2f, 0.02f, 130f), isStatic: true);
 
         var towers = new[]
         {
@@ -28,13 +28,13 @@ public static class IntroCity
         var windows = ModelKit.Glow("windows", new Rgba(1f, 0.82f, 0.45f));
         for (int row = 0; row < 3; row++)
         {
-            float z = 48f + row * 16f;
+            float z = 86f + row * 18f;
             for (int i = 0; i < 14; i++)
             {
-                float x = -66f + i * 10f + row * 3f;
+                float x = -84f + i * 13f + row * 4f;
                 if (MathF.Abs(x) < 7f) continue; // the road runs through
-                float height = 10f + Hash(row * 31 + i) * (14f + row * 12f);
-                float width = 6f + Hash(row * 17 + i * 3) * 3f;
+                float height = 8f + Hash(row * 31 + i) * (12f + row * 14f);
+                float width = 7f + Hash(row * 17 + i * 3) * 4f;
                 Parts.Add(city, $"Tower {row}-{i}", PrimitiveShape.Box, towers[(row + i) % towers.Length],
                     new Vector3(x, height / 2f, z), new Vector3(width, height, width), isStatic: true);
                 if (Hash(row * 7 + i * 5) > 0.45f)

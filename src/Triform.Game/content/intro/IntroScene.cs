@@ -51,7 +51,7 @@ public static class IntroScene
         var fireball = IntroBlast.Fireball(engine);
         var attack = IntroBlast.Attack(engine);
         var robot = RobotModel.Build(engine, RobotSkin.Ember, "Survivor");
-        robot.Transform.Position = new Vector3(2.2f, 0f, 3.5f);
+        robot.Transform.Position = new Vector3(5f, 0f, 3.2f);
         robot.Transform.Rotation = Angles.FromEuler(0f, 10f, 0f);
         Camera(engine);
 
@@ -74,7 +74,7 @@ public static class IntroScene
         var cam = engine.Create("Main Camera");
         cam.Tag = CameraView.MainCameraTag;
         cam.Transform.Position = new Vector3(0f, 2.4f, -4f);
-        cam.Transform.LookAt(new Vector3(2f, 9f, 60f));
+        cam.Transform.LookAt(new Vector3(2f, 8f, 80f));
         cam.AddComponent<CameraView>().FieldOfView = 55f;
         cam.AddComponent<AudioSource>();
         cam.AddComponent<playfx>().click_sound = SoundBank.Get(SoundBank.Click);
@@ -91,7 +91,7 @@ public static class IntroScene
         var canvas = UiKit.Canvas(engine, IntroNames.StoryCanvas, sortOrder: 10).Hidden();
         canvas.Text("IntroTitle", "TRIFORM", 120f).At(Anchor.Top, 0f, 60f, 900f, 140f);
         canvas.Text("IntroTagline", "ROBOT  \u2022  BIKE  \u2022  FLYER", 28f).At(Anchor.Top, 0f, 196f, 900f, 40f).Colour(MenuLook.Gold);
-        var strip = canvas.Image("StoryStrip", new Rgba(0f, 0f, 0f, 0.5f), UiSprites.Rounded).At(Anchor.Bottom, 0f, -180f, 980f, 90f);
+        var strip = canvas.Image("StoryStrip", new Rgba(0f, 0f, 0f, 0.5f), UiSprites.Rounded).At(Anchor.Bottom, -60f, -180f, 820f, 90f);
         var line = strip.Text(IntroNames.StoryLine, Story, 28f).Stretch(20f, 10f, 20f, 10f);
         var typing = line.Object.AddComponent<Latters>();
         typing.letterPause = 0.04f;

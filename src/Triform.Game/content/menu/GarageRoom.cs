@@ -30,7 +30,7 @@ public static class GarageRoom
         env.DrawGround = false;
         env.SkyTop = new Rgba(0.08f, 0.09f, 0.12f);
         env.SkyHorizon = new Rgba(0.16f, 0.16f, 0.2f);
-        env.Ambient = new Rgba(0.3f, 0.29f, 0.32f);
+        env.Ambient = new Rgba(0.36f, 0.34f, 0.37f);
         env.FogDistance = 0f;
 
         var room = engine.Create("Garage");
@@ -54,23 +54,29 @@ public static class GarageRoom
         Static(room, "WallR", PrimitiveShape.Box, bricks, new Vector3(8.6f, 3f, 2f), new Vector3(0.3f, 6f, 16f));
         Static(room, "RollerDoor", PrimitiveShape.Box, door, new Vector3(0f, 1.9f, 5.97f), new Vector3(7f, 3.8f, 0.08f));
         Static(room, "DoorBeam", PrimitiveShape.Box, new Material("beam", new Rgba(0.2f, 0.21f, 0.24f)), new Vector3(0f, 3.9f, 5.95f), new Vector3(7.6f, 0.3f, 0.2f));
-        Static(room, "FloorLine", PrimitiveShape.Box, hazard, new Vector3(0f, 0.004f, -0.9f), new Vector3(12f, 0.01f, 0.22f));
+        // A display mat for the line-up with a hazard edge along its front: the title screen's stage.
+        var mat = new Material("display mat", new Rgba(0.2f, 0.24f, 0.32f), ProceduralTextures.Checker, 10f);
+        Static(room, "DisplayMat", PrimitiveShape.Box, mat, new Vector3(1.2f, 0.006f, 1.4f), new Vector3(8.4f, 0.012f, 3.2f));
+        Static(room, "MatEdge", PrimitiveShape.Box, hazard, new Vector3(1.2f, 0.01f, -0.25f), new Vector3(8.4f, 0.014f, 0.12f));
     }
 
     private static void Lamps(SceneObject room)
     {
         var glow = ModelKit.Glow("lamp tube", new Rgba(1f, 0.96f, 0.86f));
+        var hood = new Material("lamp hood", new Rgba(0.25f, 0.27f, 0.3f));
         for (int i = -1; i <= 1; i++)
         {
-            var at = new Vector3(i * 4.2f, 5.1f, 2.4f);
+            var at = new Vector3(i * 4.2f, 4.35f, 3.2f);
             Static(room, "LampTube" + (i + 2), PrimitiveShape.Box, glow, at, new Vector3(1.8f, 0.08f, 0.26f));
+            Static(room, "LampHood" + (i + 2), PrimitiveShape.Box, hood, at + new Vector3(0f, 0.09f, 0f), new Vector3(2f, 0.1f, 0.4f));
+            Static(room, "LampWire" + (i + 2), PrimitiveShape.Cylinder, hood, at + new Vector3(0f, 0.9f, 0f), new Vector3(0.03f, 1.6f, 0.03f));
             var light = room.AddChild("Lamp" + (i + 2));
             light.Transform.LocalPosition = at - new Vector3(0f, 0.4f, 0f);
             var l = light.AddComponent<Light>();
             l.Kind = LightKind.Point;
             l.Color = new Rgba(1f, 0.92f, 0.8f);
-            l.Intensity = 1.1f;
-            l.Range = 11f;
+            l.Intensity = 1.25f;
+            l.Range = 12f;
         }
         // A spot over the turntable and one over the robot of the line-up: the stars of either screen stand lit.
         Spot(room, "TurntableSpot", TurntableAt + new Vector3(0f, 5f, -1.2f), TurntableAt + new Vector3(0f, 0.8f, 0f), 1.5f);
@@ -107,9 +113,9 @@ public static class GarageRoom
         Static(room, "BenchVice", PrimitiveShape.Box, steel, new Vector3(-5.2f, 1f, 4.8f), new Vector3(0.3f, 0.2f, 0.3f));
         Static(room, "ToolBoard", PrimitiveShape.Box, board, new Vector3(-6f, 2.2f, 5.96f), new Vector3(2.6f, 1.3f, 0.05f));
         for (int i = 0; i < 4; i++)
-            Static(room, "Tyre" + i, PrimitiveShape.Cylinder, rubber, new Vector3(6.3f, 0.16f + i * 0.33f, 4.7f), new Vector3(1f, 0.3f, 1f));
-        Static(room, "DrumA", PrimitiveShape.Cylinder, drum, new Vector3(4.9f, 0.45f, 5.2f), new Vector3(0.62f, 0.9f, 0.62f));
-        Static(room, "DrumB", PrimitiveShape.Cylinder, drum, new Vector3(5.6f, 0.45f, 5.45f), new Vector3(0.62f, 0.9f, 0.62f));
+            Static(room, "Tyre" + i, PrimitiveShape.Cylinder, rubber, new Vector3(7.3f, 0.16f + i * 0.33f, 4.6f), new Vector3(1f, 0.3f, 1f));
+        Static(room, "DrumA", PrimitiveShape.Cylinder, drum, new Vector3(-4.6f, 0.45f, 5.3f), new Vector3(0.62f, 0.9f, 0.62f));
+        Static(room, "DrumB", PrimitiveShape.Cylinder, drum, new Vector3(-3.9f, 0.45f, 5.5f), new Vector3(0.62f, 0.9f, 0.62f));
         Static(room, "Shelf", PrimitiveShape.Box, steel, new Vector3(-7.9f, 1.6f, 1.5f), new Vector3(0.6f, 3.2f, 2.4f));
     }
 

@@ -31,7 +31,7 @@ public static class LevelGridPanel
     public static SceneObject Build(PanelNode canvas, MainMenu menu)
     {
         var grid = canvas.Panel(MenuNames.LevelSelectionPanel).Hidden();
-        var box = grid.Image("LevelBox", MenuLook.Glass, UiSprites.Rounded).At(Anchor.Centre, 0f, 20f, 1140f, 560f);
+        var box = grid.Image("LevelBox", MenuLook.Glass, UiSprites.Rounded).At(Anchor.Centre, 0f, 20f, 1140f, 500f);
         box.Text("LevelTitle", "SELECT LEVEL", 42f).At(Anchor.Top, 0f, 22f, 520f, 54f);
         MenuLook.Action(box, MenuNames.GridBack, "BACK", MenuLook.Secondary).At(Anchor.TopLeft, 24f, 22f, 140f, 60f)
             .Key(InputNames.Cancel).OnClick(menu, nameof(MainMenu.level_selection_back_pressed));
@@ -43,7 +43,7 @@ public static class LevelGridPanel
         levels.locked_level = [null];
         pages.Panels = [null];
 
-        var area = box.Panel("Pages").Stretch(100f, 100f, 100f, 60f);
+        var area = box.Panel("Pages").Stretch(100f, 96f, 100f, 30f);
         var slide = SlideGraph();
         var pulse = PulseGraph();
         for (int p = 1; p <= Pages; p++)

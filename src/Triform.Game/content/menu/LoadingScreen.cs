@@ -20,9 +20,9 @@ public static class LoadingScreen
         var spinner = strip.Image(name + "Spinner", MenuLook.Accent, UiSprites.Ring).At(Anchor.Left, 26f, 0f, 60f, 60f)
             .Round(FillOrigin.Top, 0.7f);
         spinner.Object.AddComponent<LoadingRotation>();
-        var track = strip.Image(name + "Track", new Rgba(1f, 1f, 1f, 0.12f), UiSprites.Rounded).At(Anchor.TopLeft, 110f, 56f, 620f, 22f);
+        var track = strip.Image(name + "Track", new Rgba(1f, 1f, 1f, 0.12f), UiSprites.Rounded).At(Anchor.TopLeft, 110f, 56f, 560f, 22f);
         var fill = track.Image(name + "Bar", MenuLook.Accent, UiSprites.Rounded).Stretch(3f, 3f, 3f, 3f).Sideways(0f);
-        var text = strip.Text(name + "Text", Loading.TextFor(0f), 24f).At(Anchor.TopRight, -20f, 50f, 140f, 34f)
+        var text = strip.Text(name + "Text", Loading.TextFor(0f), 24f).At(Anchor.TopRight, -20f, 50f, 200f, 34f)
             .Align(TextAlignment.Right);
         var loading = panel.Object.AddComponent<Loading>();
         loading.fill_bar = fill.Picture;

@@ -16,11 +16,14 @@ public static class MainPanels
     public static SceneObject Main(PanelNode canvas, MainMenu menu)
     {
         var panel = canvas.Panel(MenuNames.MainMenuPanel);
+        // A dark copy a few pixels down keeps the white title readable over the lamps and the door.
+        panel.Text("TitleShadow", "TRIFORM", 104f).At(Anchor.Top, 175f, 36f, 760f, 120f).Colour(new Rgba(0f, 0f, 0f, 0.6f));
         panel.Text("Title", "TRIFORM", 104f).At(Anchor.Top, 170f, 30f, 760f, 120f);
-        panel.Text("Tagline", "ROBOT  \u2022  BIKE  \u2022  FLYER", 26f).At(Anchor.Top, 170f, 140f, 760f, 36f).Colour(MenuLook.Gold);
+        panel.Image("TaglineBack", MenuLook.Glass, UiSprites.Rounded).At(Anchor.Top, 170f, 140f, 400f, 40f);
+        panel.Text("Tagline", "ROBOT  \u2022  BIKE  \u2022  FLYER", 26f).At(Anchor.Top, 170f, 140f, 760f, 40f).Colour(MenuLook.Gold);
 
-        var column = panel.Image("MenuColumn", MenuLook.Glass, UiSprites.Rounded).At(Anchor.Left, 40f, 10f, 360f, 470f);
-        column.Column(Anchor.Top, 0f, 36f, 100f);
+        var column = panel.Image("MenuColumn", MenuLook.Glass, UiSprites.Rounded).At(Anchor.Left, 40f, 0f, 360f, 444f);
+        column.Column(Anchor.Top, 0f, 32f, 100f);
         MenuLook.Action(column, MenuNames.PlayButton, "PLAY", MenuLook.Accent).Size(300f, 80f).Font(34f)
             .Key(InputNames.Submit).OnClick(menu, nameof(MainMenu.play_btn_pressed));
         MenuLook.Action(column, MenuNames.MissionsButton, "MISSIONS", MenuLook.Secondary).Size(300f, 72f)
@@ -30,7 +33,7 @@ public static class MainPanels
         MenuLook.Action(column, MenuNames.QuitButton, "QUIT", MenuLook.Danger).Size(300f, 72f)
             .Key(InputNames.Cancel).OnClick(menu, nameof(MainMenu.quit_btn_pressed));
 
-        var pages = panel.Image("OutsideRow", MenuLook.Glass, UiSprites.Rounded).At(Anchor.BottomLeft, 40f, -28f, 700f, 76f);
+        var pages = panel.Image("OutsideRow", MenuLook.Glass, UiSprites.Rounded).At(Anchor.BottomLeft, 40f, -28f, 592f, 76f);
         pages.Row(Anchor.Left, 12f, 0f, 166f);
         Small(pages, MenuNames.MoreGamesButton, "MORE GAMES").OnClick(menu, nameof(MainMenu.MoreGames));
         Small(pages, MenuNames.RateUsButton, "RATE US").OnClick(menu, nameof(MainMenu.RateUs));

@@ -10,9 +10,9 @@ namespace Triform.Game.content.menu;
 /// </summary>
 public static class MenuLook
 {
-    public static readonly Rgba Glass = new(0.05f, 0.07f, 0.11f, 0.86f);
-    public static readonly Rgba GlassLight = new(0.12f, 0.15f, 0.22f, 0.92f);
-    public static readonly Rgba Dim = new(0f, 0f, 0f, 0.6f);
+    public static readonly Rgba Glass = new(0.05f, 0.07f, 0.11f, 0.94f);
+    public static readonly Rgba GlassLight = new(0.12f, 0.15f, 0.22f, 0.96f);
+    public static readonly Rgba Dim = new(0f, 0f, 0f, 0.5f);
     public static readonly Rgba Accent = new(0.98f, 0.56f, 0.12f);
     public static readonly Rgba Secondary = new(0.2f, 0.48f, 0.9f);
     public static readonly Rgba Buy = new(0.22f, 0.72f, 0.34f);
