@@ -20,6 +20,7 @@ public static class GameStatics
         typeof(EnemiValues),
         typeof(SoundManager),
         typeof(Level_controller),
+        typeof(weaponSelection),
     ];
 
     public static void ResetToAppStart()
@@ -35,5 +36,6 @@ public static class GameStatics
             }
         }
         GameManager_1.is_player_sound = true;
+        weaponSelection.player_no = ItemCategoryKeys.Robots;
     }
 }

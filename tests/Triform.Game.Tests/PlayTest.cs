@@ -2,6 +2,7 @@ using Triform.Game.content;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Hosting;
+using Triform.Platform.Services;
 
 namespace Triform.Game.Tests;
 
@@ -12,10 +13,15 @@ namespace Triform.Game.Tests;
 /// </summary>
 public abstract class PlayTest : GameTest
 {
-    protected PlayTest()
+    protected PlayTest() : this(null)
+    {
+    }
+
+    /// <param name="app">What the machine answers to quit, open and share; by default a recorder that opens web addresses only.</param>
+    protected PlayTest(IAppServices? app)
     {
         Store = new JournalStore();
-        Host = new HeadlessHost(new EngineOptions { Scenes = SceneCatalog.Create(), Store = Store, CatchComponentFaults = false });
+        Host = new HeadlessHost(new EngineOptions { Scenes = SceneCatalog.Create(), Store = Store, App = app, CatchComponentFaults = false });
     }
 
     protected HeadlessHost Host { get; }

@@ -1,4 +1,6 @@
+using Triform.Game.content.intro;
 using Triform.Game.content.levels;
+using Triform.Game.content.menu;
 using Triform.Game.content.placeholders;
 using Triform.Game.content.sandbox;
 using Triform.Game.game_state;
@@ -7,7 +9,7 @@ using Triform.Platform.Scenes;
 namespace Triform.Game.content;
 
 /// <summary>
-/// The build list the program plays. The first three places are fixed (<see cref="GameScenes"/>): the loading
+/// The build list the program plays. The first four places are fixed (<see cref="GameScenes"/>): the loading
 /// panel loads them by index. Scenes whose features are not built yet are placeholders that show their name.
 /// </summary>
 public static class SceneCatalog
@@ -23,8 +25,8 @@ public static class SceneCatalog
     public static SceneList Create()
     {
         var list = new SceneList()
-            .Add(GameScenes.Intro, PlaceholderScene.For(GameScenes.Intro, "intro sequence, consent question, loading panel"))
-            .Add(GameScenes.MainMenu, PlaceholderScene.For(GameScenes.MainMenu, "main menu, settings, level and robot selection"))
+            .Add(GameScenes.Intro, IntroScene.Build)
+            .Add(GameScenes.MainMenu, MainMenuScene.Build)
             .Add(GameScenes.Level, LevelScene.Build)
             .Add(GameScenes.MissionMenu, PlaceholderScene.For(GameScenes.MissionMenu, "mission menu and skin shop"))
             .Add(GameScenes.MissionLevel, PlaceholderScene.For(GameScenes.MissionLevel, "mission levels"))
@@ -33,6 +35,7 @@ public static class SceneCatalog
         Pin(list, GameScenes.IntroIndex, GameScenes.Intro);
         Pin(list, GameScenes.MainMenuIndex, GameScenes.MainMenu);
         Pin(list, GameScenes.LevelIndex, GameScenes.Level);
+        Pin(list, GameScenes.MissionMenuIndex, GameScenes.MissionMenu);
         return list;
     }
 

@@ -11,13 +11,14 @@ public class BuildListTests : PlayTest
     [InlineData(GameScenes.IntroIndex, GameScenes.Intro)]
     [InlineData(GameScenes.MainMenuIndex, GameScenes.MainMenu)]
     [InlineData(GameScenes.LevelIndex, GameScenes.Level)]
+    [InlineData(GameScenes.MissionMenuIndex, GameScenes.MissionMenu)]
     public void TheLoadingPanelsIndexesLandOnTheirScenes(int index, string name)
     {
         Host.Load(index);
         Assert.Equal(name, Engine.Scenes.ActiveName);
         Step();
         if (index == GameScenes.LevelIndex) Assert.Equal(LevelBuilder.RootName(LevelTable.First), FindTagged(Tags.Level).Name);
-        else Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
+        Assert.NotNull(Engine.Render.MainCamera);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Triform.Game.content.hud;
 using Triform.Game.content.rigs;
+using Triform.Game.content.menu;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
 
@@ -136,7 +137,9 @@ public class ResultsTests : HudTest
         Press(button);
         WaitUntil(() => Engine.Scenes.ActiveName == scene && Engine.Scenes.LoadCount > 1, "the next scene", 8f);
         Step();
-        Assert.Equal(levelSelection, GameManager_1.is_level_selection);
+        // Next asks the menu for its level grid; the menu opens it once and lowers the flag.
+        if (scene == GameScenes.MainMenu) Assert.Equal(levelSelection, Shows(MenuNames.LevelSelectionPanel));
+        Assert.False(GameManager_1.is_level_selection);
         Assert.Equal(1f, Engine.Time.TimeScale);
         if (scene == HudFixture.SceneName)
         {
