@@ -11,19 +11,9 @@ public class DroneMovement : FlightMovement
 {
     protected override void OnCreated() => Initialise();
 
-    protected override void OnPhysicsStep()
-    {
-        ReadVelocity();
-        ClampSpeed();
-        ApplyInputSettings();
-        // A recorded flight playing back moves the flyer itself.
-        if (RecorderOverride) return;
-        VerticalMovement();
-        SidewaysMovement();
-        YawRotation();
-        ForwardMovement();
-        HoverAndRotation();
-    }
+    // The package's steps in their order: velocity, clamp, input, then (unless a recording plays back) vertical,
+    // sideways, yaw, forward, hover.
+    protected override void OnPhysicsStep() => FlightStep();
 
     protected override void OnFrame()
     {
