@@ -75,8 +75,7 @@ public static class LevelHud
         o.Transform.Position = new Vector3(0f, 45f, -70f);
         o.Transform.Rotation = Mathx.LookRotation(-o.Transform.Position);
         // Not held silent with the game's sounds while paused: the pause panel's own buttons click.
-        o.AddComponent<AudioSource>();
-        o.AddComponent<playfx>().click_sound = SoundBank.Get(SoundBank.Click);
+        CameraSounds.ClickPlayer(o);
         return o;
     }
 }

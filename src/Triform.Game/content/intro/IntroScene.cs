@@ -76,14 +76,8 @@ public static class IntroScene
         cam.Transform.Position = new Vector3(0f, 2.4f, -4f);
         cam.Transform.LookAt(new Vector3(2f, 8f, 80f));
         cam.AddComponent<CameraView>().FieldOfView = 55f;
-        cam.AddComponent<AudioSource>();
-        cam.AddComponent<playfx>().click_sound = SoundBank.Get(SoundBank.Click);
-        var music = cam.AddChild("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(SoundBank.Music);
-        source.Loop = true;
-        source.PlayOnStart = true;
-        music.AddComponent<Audio_pause>().is_music = true;
+        CameraSounds.ClickPlayer(cam);
+        CameraSounds.Music(cam);
     }
 
     private static SceneObject StoryCanvas(Engine engine, cut_Scene cut)

@@ -49,14 +49,7 @@ public static class MainMenuScene
         cam.Transform.Position = GarageRoom.CameraAt;
         cam.Transform.LookAt(GarageRoom.LooksAt);
         cam.AddComponent<CameraView>().FieldOfView = 50f;
-        cam.AddComponent<AudioSource>();
-        cam.AddComponent<playfx>().click_sound = SoundBank.Get(SoundBank.Click);
-
-        var music = cam.AddChild("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(SoundBank.Music);
-        source.Loop = true;
-        source.PlayOnStart = true;
-        music.AddComponent<Audio_pause>().is_music = true;
+        CameraSounds.ClickPlayer(cam);
+        CameraSounds.Music(cam);
     }
 }

@@ -1,3 +1,4 @@
+using Triform.Game.content.kit;
 using Triform.Game.cameras_controls;
 using Triform.Game.content.sounds;
 using Triform.Game.front_end;
@@ -43,8 +44,7 @@ public static class SandboxScene
         cam.Tag = CameraView.MainCameraTag;
         var view = cam.AddComponent<CameraView>();
         view.FieldOfView = 55f;
-        var clickSource = cam.AddComponent<AudioSource>();
-        cam.AddComponent<playfx>().click_sound = SoundBank.Get(SoundBank.Click);
+        var clickSource = CameraSounds.ClickPlayer(cam);
         var follow = cam.AddComponent<FollowCamera>();
         follow.Target = exhibits.Robot.Transform;
         follow.Snap();
