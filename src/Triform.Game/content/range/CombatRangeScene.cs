@@ -28,8 +28,11 @@ public static class CombatRangeScene
     /// <summary>Where the robot starts, facing the opponents (+Z).</summary>
     public static readonly Vector3 RobotAt = new(0f, 0f, -20f);
 
-    /// <summary>Straight ahead of the robot, where its first missiles land.</summary>
-    public static readonly Vector3 CarAt = new(0f, 0f, -9f);
+    /// <summary>
+    /// In the robot's line of fire at the nearest opponent (the monkey), short of where the monkey stops: the first
+    /// volley wrecks it, off the middle of the view, and a short flight makes a small pile of wrecks.
+    /// </summary>
+    public static readonly Vector3 CarAt = new(1.9f, 0f, -13.3f);
 
     public static readonly Vector3 MedikitAt = new(-9f, 0f, -12f);
     public static readonly Vector3 NukeAt = new(13f, 0f, -5f);
