@@ -63,9 +63,11 @@ public sealed class CombatBench : IBench
 
         const int batch = 1000;
         int gen0 = GC.CollectionCount(0);
+        long builtBefore = engine.Clones.Built;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < batch; i++) engine.Frame(Step);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long built = engine.Clones.Built - builtBefore;
         int collections = GC.CollectionCount(0) - gen0;
         double perStep = (double)allocated / batch;
 
@@ -74,7 +76,7 @@ public sealed class CombatBench : IBench
         Console.WriteLine(Inv($"combat: mean {flying / (double)steps:0} player shots in flight, {firing / (double)steps:0.0} of {Opponents} opponents firing, {enemyShots / (double)steps:0} opponents' shots alive, {pieces / (double)steps:0} fragments, {particles / (double)steps:0} particles"));
         Console.WriteLine(Inv($"spawns of reusing templates: {engine.Clones.Revived} answered by a reused clone, {engine.Clones.Built} built anew"));
         Console.WriteLine(Inv($"ms per fixed step over {steps}: median {median:0.000}, p90 {times[steps * 9 / 10]:0.000}, p99 {times[steps * 99 / 100]:0.000}, max {times[steps - 1]:0.000}"));
-        Console.WriteLine(Inv($"allocated over {batch} steady steps: {allocated} bytes ({perStep:0.0} per step), gen0 collections {collections}"));
+        Console.WriteLine(Inv($"allocated over {batch} steady steps: {allocated} bytes ({perStep:0.0} per step), {built} clones built anew, gen0 collections {collections}"));
         Console.WriteLine(Inv($"result: combat step_ms={median:0.000} bytes_per_step={perStep:0.0}"));
     }
 
