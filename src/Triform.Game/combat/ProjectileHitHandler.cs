@@ -26,7 +26,8 @@ public static class ProjectileHitHandler
 
     private static void OnCollided(object? sender, Triform.Platform.Packages.Effects.CollisionInfo e)
     {
-        var hit = e.Hit.Object;
+        // A shape on a part of a moving thing (a walker's hit box) strikes the thing its body moves.
+        var hit = e.Hit.Collider?.AttachedBody?.Object ?? e.Hit.Object;
         // An arrival with nothing struck.
         if (hit == null) return;
         if (hit.CompareTag(Tags.Enemy))

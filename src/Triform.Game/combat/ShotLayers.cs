@@ -17,8 +17,12 @@ public static class ShotLayers
     /// <summary>The player's projectiles and missiles.</summary>
     public const int PlayerShot = CollisionLayers.PlayerShots;
 
-    /// <summary>What a player's shot can hit: everything but the player and the other shots.</summary>
-    public static LayerMask PlayerShotMask => LayerMask.Everything.Without(PlayerBody).Without(PlayerShot);
+    /// <summary>
+    /// What a player's shot can hit: everything but the player and the other shots, the opponents' included. A bolt
+    /// that burst on an opponent's shot in mid-air was lost to the player for nothing he could see, and its sparks
+    /// went with that shot when it ended.
+    /// </summary>
+    public static LayerMask PlayerShotMask => LayerMask.Everything.Without(PlayerBody).Without(PlayerShot).Without(CollisionLayers.OpponentShots);
 
     /// <summary>Puts a form's whole tree on the player's layer.</summary>
     public static void MarkPlayerBody(SceneObject root) => SetLayer(root, PlayerBody);

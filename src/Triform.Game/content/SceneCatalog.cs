@@ -2,6 +2,7 @@ using Triform.Game.content.intro;
 using Triform.Game.content.levels;
 using Triform.Game.content.menu;
 using Triform.Game.content.placeholders;
+using Triform.Game.content.range;
 using Triform.Game.content.sandbox;
 using Triform.Game.game_state;
 using Triform.Platform.Scenes;
@@ -30,7 +31,7 @@ public static class SceneCatalog
             .Add(GameScenes.Level, LevelScene.Build)
             .Add(GameScenes.MissionMenu, PlaceholderScene.For(GameScenes.MissionMenu, "mission menu and skin shop"))
             .Add(GameScenes.MissionLevel, PlaceholderScene.For(GameScenes.MissionLevel, "mission levels"))
-            .Add(GameScenes.CombatRange, PlaceholderScene.For(GameScenes.CombatRange, "a range to try weapons and opponents"))
+            .Add(GameScenes.CombatRange, CombatRangeScene.Build)
             .Add(GameScenes.Sandbox, SandboxScene.Build);
         Pin(list, GameScenes.IntroIndex, GameScenes.Intro);
         Pin(list, GameScenes.MainMenuIndex, GameScenes.MainMenu);

@@ -31,12 +31,22 @@ public static class CollisionLayers
     public const int PlayerShots = 13;
 
     /// <summary>
+    /// Shapes that only rays see: they touch no other collider. A walker's solid box stops short of the floor, but
+    /// the player's shots are aimed at its feet and must find it down there.
+    /// </summary>
+    public const int RayTargets = 14;
+
+    /// <summary>
     /// Sets the pairs on the world. The world keeps them across scene loads, and setting them again changes
     /// nothing, so every builder of something that relies on them may call this.
     /// </summary>
     public static void Apply(PhysicsWorld physics)
     {
-        for (int layer = 0; layer < 32; layer++) physics.SetLayersCollide(ShockWave, layer, layer == Breakable);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            physics.SetLayersCollide(ShockWave, layer, layer == Breakable);
+            physics.SetLayersCollide(RayTargets, layer, false);
+        }
         physics.SetLayersCollide(OpponentShots, Opponents, false);
         physics.SetLayersCollide(OpponentShots, OpponentShots, false);
         physics.SetLayersCollide(Player, PlayerShots, false);

@@ -18,6 +18,9 @@ public static class OpponentBuilder
     // A walker's collider ends this far above its feet, clear of the floor's collider it stands on.
     private const float FootClearance = 0.15f;
 
+    /// <summary>The child of a walker that the player's shots strike (see <see cref="HitBox"/>).</summary>
+    public const string HitBoxName = "HitBox";
+
     public static AI_Contoller Build(SceneObject root, AssigningEnemy kind, SceneObject wayPoints, OpponentArms arms)
     {
         var k = OpponentKind.Of(kind);
@@ -80,6 +83,7 @@ public static class OpponentBuilder
     private static void AddBody(SceneObject root, bool flies)
     {
         var (min, max) = ModelBounds.Local(root);
+        if (!flies) HitBox(root, new Vector3(min.X, 0f, min.Z), max);
         if (!flies) min.Y = MathF.Max(min.Y, FootClearance);
         var box = root.AddComponent<BoxCollider>();
         box.Center = (min + max) * 0.5f;
@@ -87,5 +91,18 @@ public static class OpponentBuilder
         var body = root.AddComponent<Body>();
         body.UseGravity = false;
         body.IsKinematic = flies;
+    }
+
+    /// <summary>
+    /// The player's bolts home on a walker's origin, its feet: coming in low they would strike the floor under the
+    /// solid box's clearance. This shape reaches down to the feet for the bolts' rays and touches nothing.
+    /// </summary>
+    private static void HitBox(SceneObject root, Vector3 min, Vector3 max)
+    {
+        var o = root.AddChild(HitBoxName);
+        o.Layer = CollisionLayers.RayTargets;
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = (min + max) * 0.5f;
+        box.Size = Vector3.Max(max - min, new Vector3(0.1f));
     }
 }
