@@ -92,6 +92,15 @@ public class ShowroomPlayTests
         host.StepSeconds(1f);
         Assert.True(robot.Position.Z > 3f, $"the robot walked north to {robot.Position}");
         Assert.Equal(parked, bike.Position);
+
+        // The drone's rotors hum only while it is the exhibit shown.
+        var hum = drone.Object.GetComponent<Exhibit>()!.Hum!;
+        Assert.False(hum.IsPlaying);
+        Show(3);
+        host.Step();
+        Assert.True(hum.IsPlaying);
+        Show(1);
+        Assert.False(hum.IsPlaying);
     }
 
     [Fact]
