@@ -1,3 +1,4 @@
+using Triform.Game.content.hud;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
@@ -56,12 +57,12 @@ public class LevelWindowTests
             var ui = session.Engine.Ui;
             if (r.FramesDrawn == PlayAt)
             {
-                var button = ui.FindShown<UiButton>(StartPanel.PlayButton)!;
+                var button = ui.FindShown<UiButton>(HudNames.Play)!;
                 rect = button.GetScreenRect();
                 if (play) button.Click();
             }
             // The first level shows how to play over the robot: read, and put away.
-            if (r.FramesDrawn == PlayAt + 20) ui.FindShown<UiButton>(StartPanel.SlideClose)?.Click();
+            if (r.FramesDrawn == PlayAt + 20) ui.FindShown<UiButton>(HudNames.SlideClose)?.Click();
         };
         Assert.Equal(0, runner.Run());
         return new Shot(Picture.Load(shot), session, runner, rect);

@@ -28,6 +28,10 @@ public class gameStarter : Component, ISceneLookups
 
     public camera_controllers? camera_control;
     public canvas_controller? canvas_control;
+
+    /// <summary>The form switcher: told which form play starts in, so its first change leaves from that one.</summary>
+    public swich_player? swich_player;
+
     public SceneObject? ingame_panel;
     public SceneObject? start_panel;
 
@@ -156,6 +160,7 @@ public class gameStarter : Component, ISceneLookups
         camera_control?.enabale_camera(n);
         current_obj = root;
         GameController.currant_active_player = n;
+        if (swich_player != null) swich_player.currun_player_no = n;
     }
 
     private SceneObject? Form(PlayerForm form) => (int)form < players.Count ? players[(int)form] : null;

@@ -13,7 +13,7 @@ namespace Triform.Game.level_play;
 /// The screen of a main-mode level: the clock and the kill counters during play, pause, the fail screen, and the
 /// win: a fade, the payout and the results. It reports each level's start, win and failure to the analytics.
 /// </summary>
-public class ingamegui : Component, ISceneLookups
+public class ingamegui : Component, ILevelHud, ISceneLookups
 #pragma warning restore CS8981
 {
     /// <summary>Seconds from the deciding kill to the fade.</summary>

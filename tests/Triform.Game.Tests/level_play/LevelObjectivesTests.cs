@@ -1,3 +1,4 @@
+using Triform.Game.content.hud;
 using Triform.Game.content.levels;
 using Triform.Game.game_state;
 
@@ -34,7 +35,7 @@ public class LevelObjectivesTests : LevelPlayTest
     public void OnLevel1TheThirdKillCompletesTheLevelAndTheHudCountsEachKill()
     {
         Start(1);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
         var ground = new List<Platform.Core.SceneObject>(Group(LevelBuilder.GroundOpponents));
         Kill(ground[0]);
@@ -51,7 +52,7 @@ public class LevelObjectivesTests : LevelPlayTest
     public void OnLevel3TheLastGroundKillReleasesTheWaveAtThePlayerAndTheLastDroneWins()
     {
         Start(3);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
         var wave = FindTagged(Tags.Level).FindChild(LevelBuilder.DroneWave)!;
         var drones = new List<Platform.Core.SceneObject>(wave.Children);
@@ -89,7 +90,7 @@ public class LevelObjectivesTests : LevelPlayTest
     public void TheDecision(int level, int groundDown, int allDown, bool failed, bool complete, int outcomes, bool waveOut)
     {
         Start(level);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
         GameController.total_killed_ground = groundDown;
         GameController.total_killed_enemies = allDown;
@@ -112,7 +113,7 @@ public class LevelObjectivesTests : LevelPlayTest
     {
         // Either the level scene lacks its HUD, or the HUD's level has been left for the sandbox.
         Start(3, withHud: leftForASceneWithoutALevel);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
         var wave = FindTagged(Tags.Level).FindChild(LevelBuilder.DroneWave)!;
         if (leftForASceneWithoutALevel)

@@ -6,8 +6,9 @@ using Triform.Platform.Core;
 namespace Triform.Game.Tests.level_play;
 
 /// <summary>
-/// Plays the real level scene with a recording HUD in the HUD's place, and with listeners on the opponents that
-/// hear the target calls.
+/// Plays the real level scene with a recording HUD in the real HUD's place (the real one stays on screen, so its
+/// play button still starts the level, but the level logic no longer finds it), and with listeners on the
+/// opponents that hear the target calls.
 /// </summary>
 public abstract class LevelPlayTest : PlayTest
 {
@@ -21,6 +22,9 @@ public abstract class LevelPlayTest : PlayTest
     protected void Start(int level, bool withHud = true)
     {
         OpenLevel(level);
+        var real = FindTagged(Tags.Ingamegui);
+        real.Tag = SceneObject.Untagged;
+        real.GetComponent<ingamegui>()!.Enabled = false;
         // Before the first frame, so the level logic finds it when it starts, as it finds the real HUD.
         if (withHud)
         {

@@ -1,3 +1,4 @@
+using Triform.Game.content.hud;
 using System.Numerics;
 using Triform.Game.content.levels;
 using Triform.Game.content.models;
@@ -27,15 +28,15 @@ public class LevelStartTests : LevelPlayTest
         Start(level);
 
         Assert.Equal(LevelBuilder.RootName(level), FindTagged(Tags.Level).Name);
-        Assert.True(Shows(StartPanel.PlayButton));
-        Assert.Equal($"Level {level}", TextOf(StartPanel.Title));
-        Assert.Equal(LevelScene.CameraName, Engine.Render.MainCamera!.Name);
+        Assert.True(Shows(HudNames.Play));
+        Assert.Equal($"LEVEL {level}", TextOf(HudNames.StartTitle));
+        Assert.Equal(HudNames.StandbyCamera, Engine.Render.MainCamera!.Name);
         foreach (var name in FormNames) Assert.False(Shows(name), $"{name} is out before play");
         foreach (var name in RigObjects) Assert.False(Shows(name), $"{name} is on before play");
         foreach (var o in Group(LevelBuilder.GroundOpponents)) Assert.False(o.ActiveInScene, $"{o.Name} is awake before play");
         Assert.Equal(level == 3, FindTagged(Tags.Level).FindChild(LevelBuilder.DroneWave)!.Children.Count > 0);
         Assert.False(FindTagged(Tags.Level).FindChild(LevelBuilder.DroneWave)!.ActiveSelf);
-        Assert.False(Shows(StartPanel.SlideName));
+        Assert.False(Shows(HudNames.Slide));
         Assert.Equal(1, Hud.ObjectivesShown);
         Assert.Equal(0, Hud.ObjectivesHidden);
         Assert.False(GameController.is_start_game);
@@ -60,10 +61,10 @@ public class LevelStartTests : LevelPlayTest
         start.Rotation = Angles.FromEuler(0f, 125f, 0f);
         GameManager_1.is_player_sound = false;
 
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
 
-        Assert.False(Shows(StartPanel.CanvasName));
+        Assert.False(Shows(HudNames.StartPanel));
         var player = FindTagged(Tags.Player);
         Assert.Equal(body, player.Name);
         Assert.True(Vector3.Distance(start.Position, player.Transform.Position) < 0.2f, $"{body} came in at {player.Transform.Position}");
@@ -102,7 +103,7 @@ public class LevelStartTests : LevelPlayTest
         // Level 4 starts on foot with a wasp in the air from the start.
         Start(4);
         var wasp = Assert.Single(Group(LevelBuilder.Wasps));
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
         Assert.Same(Find(LevelForms.RobotBodyName), Assert.Single(Heard(wasp).Targets));
     }
@@ -113,21 +114,21 @@ public class LevelStartTests : LevelPlayTest
     public void TheFirstLevelShowsHowToPlayOnceAndNotAfterARestart(int level, bool shown)
     {
         Start(level);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
-        Assert.Equal(shown, Shows(StartPanel.SlideName));
+        Assert.Equal(shown, Shows(HudNames.Slide));
         Assert.Equal(shown ? 1 : 0, Store.GetInt(PreferenceKeys.tut));
         if (!shown) return;
-        Press(StartPanel.SlideClose);
+        Press(HudNames.SlideClose);
         Step();
-        Assert.False(Shows(StartPanel.SlideName));
+        Assert.False(Shows(HudNames.Slide));
 
         // The restart: play was pressed once in this run, and the slide has been seen.
         Start(level);
         Assert.True(GameController.is_start_game);
-        Press(StartPanel.PlayButton);
+        Press(HudNames.Play);
         Step();
-        Assert.False(Shows(StartPanel.SlideName));
+        Assert.False(Shows(HudNames.Slide));
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using Triform.Game.cameras_controls;
+using System.Numerics;
 using Triform.Game.combat;
+using Triform.Game.content.combat;
 using Triform.Game.content.models;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
@@ -22,6 +24,11 @@ public static class LevelForms
     /// <summary>The flyer's shape; its colours follow the robot skin.</summary>
     public static readonly FlyerDesign FlyerLook = FlyerDesign.Parrot;
 
+    // Where the robot's arm guns and shoulder launchers sit, and the flyer's guns under its wings.
+    private static readonly Vector3[] RobotMuzzles = [new(-0.45f, 1.1f, 0.45f), new(0.45f, 1.1f, 0.45f)];
+    private static readonly Vector3[] RobotLaunchers = [new(-0.3f, 1.8f, 0f), new(0.3f, 1.8f, 0f)];
+    private static readonly Vector3[] FlyerMuzzles = [new(-0.5f, -0.1f, 0.4f), new(0.5f, -0.1f, 0.4f)];
+
     public static LevelFormSet Build(Engine engine)
     {
         var flyer = PlayableForms.FlyableDrone<DroneMovement, DronePropelers>(engine, FlyerLook, FlyerName);
@@ -33,13 +40,16 @@ public static class LevelForms
         flyer.Object.Tag = Tags.Player;
         bike.Object.Tag = Tags.Player;
         robot.Object.Tag = Tags.Player;
-        var robotWeapon = robot.Object.AddComponent<GunFire>();
-        var flyerWeapon = flyer.Object.AddComponent<GunFire>();
+        // Armed as the combat builders arm a form: a bare weapon has no shot to fire, so nothing would ever fall.
+        var kit = WeaponKit.Build(engine);
+        var robotWeapon = PlayerWeapon.Arm(robot.Object, kit, RobotMuzzles, RobotLaunchers, aimHeight: 1.2f);
+        var flyerWeapon = PlayerWeapon.Arm(flyer.Object, kit, FlyerMuzzles, [], aimHeight: 0f);
         flyerWeapon.is_dron = true;
 
         var rigs = FormRigs.Build(engine, flyer, bike, robot);
         rigs.Robot.Fire.OnDown(robotWeapon, nameof(GunFire.Pointer_Down)).OnUp(robotWeapon, nameof(GunFire.Pointer_Up));
         rigs.Robot.Missile.OnClick(robotWeapon, nameof(GunFire.Mesile_Pointer_Down));
+        robotWeapon.Mesile_Buton = rigs.Robot.Missile.Control;
         return new LevelFormSet(flyer.Object, bike.Object, robotForm, robot.Object, robotWeapon, flyerWeapon, rigs);
     }
 }

@@ -1,6 +1,7 @@
 using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.cameras_controls;
+using Triform.Game.content.hud;
 using Triform.Game.content.models;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
@@ -16,7 +17,6 @@ namespace Triform.Game.content.levels;
 /// </summary>
 public static class LevelScene
 {
-    public const string CameraName = "Main Camera";
     public const string GameManagerName = "GameManager_1";
     public const string GameControllerName = "GameController";
     public const string StarterName = "GameStarter";
@@ -43,9 +43,18 @@ public static class LevelScene
         starter.my_start_player = StartOf(level.StartForm);
         FormSkins.Wire(starter, forms.RobotBody, forms.Flyer, LevelForms.FlyerLook);
 
-        starter.camera_ui = Overview(engine, level);
-        starter.start_panel = StartPanel.Build(engine, level, starter);
-        starter.slide_panel = StartPanel.Slide(engine);
+        var hud = LevelHud.Build(engine, forms.Rigs, starter.players, BodiesOf(forms), level.Number);
+        hud.Play.OnClick(starter, nameof(gameStarter.start_game));
+        starter.swich_player = hud.Switcher;
+        starter.ingame_panel = hud.IngamePanel;
+        starter.start_panel = hud.StartPanel;
+        starter.slide_panel = hud.Slide;
+        starter.camera_ui = Overview(hud.StandbyCamera, level);
+        forms.RobotWeapon.Health_Bar = hud.HealthBar;
+        forms.FlyerWeapon.Health_Bar = hud.HealthBar;
+        float half = level.Arena.HalfSize;
+        hud.Map.ArenaMin = new Vector2(-half, -half);
+        hud.Map.ArenaMax = new Vector2(half, half);
         starter.level_spown_position = engine.Create(SpawnPointName);
 
         // Only the chosen level is built: a template holds a whole arena, and a scene plays one level.
@@ -63,12 +72,15 @@ public static class LevelScene
         _ => gameStarter.first_start_player.Drown,
     };
 
-    /// <summary>The camera circling the arena while the start panel is up.</summary>
-    private static SceneObject Overview(Engine engine, LevelDescription level)
+    /// <summary>The moving body of each form by form number: the robot walks under its form's root.</summary>
+    private static List<SceneObject?> BodiesOf(LevelFormSet forms) => [null, forms.Flyer, forms.Bike, forms.RobotBody];
+
+    /// <summary>
+    /// The HUD's standby camera circles the arena while no form's rig is on: one camera for the start panel, pause
+    /// and results alike, so two cameras never contend for the main view.
+    /// </summary>
+    private static SceneObject Overview(SceneObject cam, LevelDescription level)
     {
-        var cam = engine.Create(CameraName);
-        cam.Tag = CameraView.MainCameraTag;
-        cam.AddComponent<CameraView>().FieldOfView = 55f;
         cam.Transform.Position = new Vector3(0f, 60f, -90f);
         var overview = cam.AddComponent<ArenaOverviewCamera>();
         overview.Radius = level.Arena.HalfSize * 1.15f;
