@@ -1,6 +1,7 @@
 using System.Numerics;
 using Triform.Game.content.hud;
 using Triform.Game.content.levels;
+using Triform.Game.content.menu;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
@@ -95,6 +96,8 @@ public class LevelOutcomeTests : WholeLevelTest
     [InlineData(HudNames.SuccessNext, true)]
     public void HomeAndNextGoToTheMenu(string button, bool won)
     {
+        // A player who has seen the menu before: its first start's gift of coins is not what this measures.
+        FirstRunDefaults.ApplyMainMenu(Store);
         PlayLevel(1);
         if (won)
         {
@@ -113,8 +116,9 @@ public class LevelOutcomeTests : WholeLevelTest
 
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal(coins, Store.GetInt(PreferenceKeys.coins));
-        // Next opens the menu on its level choice.
-        Assert.Equal(button == HudNames.SuccessNext, GameManager_1.is_level_selection);
+        // Next opens the menu on its level grid (once: the menu lowers the flag).
+        Assert.Equal(button == HudNames.SuccessNext, Host.IsShown(MenuNames.LevelSelectionPanel));
+        Assert.False(GameManager_1.is_level_selection);
     }
 
     [Fact]

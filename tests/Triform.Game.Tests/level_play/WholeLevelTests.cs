@@ -30,6 +30,11 @@ public class WholeLevelTests : WholeLevelTest
         Host.Press(RigNames.BikeToRobot);
         Host.StepUntil(() => Host.IsShown(RigNames.RobotControls), 4f, "the robot's controls after the change back");
 
+        // Up to the first mouse without firing until it has landed a shot, so the medikit later has work to do.
+        var first = Standing(Robot.Transform.Position)[0];
+        Host.StepUntil(() => { SteerRobot(first.Transform.Position, FightRange); return RobotGun.health < Item_Pickup.FullHealth; },
+            30f, "the robot hit by the first mouse");
+
         // The trigger held on its key, so the one pointer stays free for the missile and the change buttons.
         Host.Hold(InputNames.Fire);
         bool missileFired = false;
