@@ -10,7 +10,11 @@ public static class Program
     {
         var parse = LaunchParser.Parse(args, Console.Out, Console.Error);
         if (parse.Options == null) return parse.ExitCode;
-        if (!parse.Options.Headless && DisplayProbe.Problem() is { } missing)
+        // Held from here to the window's opening: closed in between, it could leave the X server empty just as the
+        // window connects (see HeldDisplay).
+        string? missing = null;
+        using var display = parse.Options.Headless ? null : DisplayProbe.Hold(out missing);
+        if (!parse.Options.Headless && display == null)
         {
             Console.Error.WriteLine($"triform: no display: {missing}; the window needs an X display (or xvfb-run), and --headless runs without one");
             return 1;
@@ -22,7 +26,7 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Stop(c, session));
         return parse.Options.Headless
             ? new HeadlessRunner(session, parse.Options).Run()
-            : new WindowRunner(session, parse.Options).Run();
+            : new WindowRunner(session, parse.Options).Run(display);
     }
 
     private static void Stop(PosixSignalContext context, GameSession session)

@@ -52,13 +52,21 @@ public sealed class WindowRunner
     public long FramesDrawn { get; private set; }
 
     /// <summary>Runs until done; the exit status is 0, or 1 when no window opens or a screenshot that was asked for could not be saved.</summary>
-    public int Run()
+    public int Run() => Run(null);
+
+    /// <summary>
+    /// The same on a display the caller already holds (or, when null, one this asks for itself); it is closed
+    /// once the window has its own connection.
+    /// </summary>
+    public int Run(HeldDisplay? display)
     {
         var engine = session.Engine;
         var log = engine.Log;
+        string? missing = null;
         // The window library crashes instead of failing when there is no display; the program asks first, and so
-        // does every other caller through here.
-        if (DisplayProbe.Problem() is { } missing)
+        // does every other caller through here, holding on to the answer until the window has the display.
+        using var held = display ?? DisplayProbe.Hold(out missing);
+        if (held == null)
         {
             log.Error($"the window could not be opened: {missing}");
             session.Services.Close();
@@ -67,6 +75,7 @@ public sealed class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Triform");
+        held.Dispose();
         if (!Raylib.IsWindowReady())
         {
             log.Error("the window could not be opened (is there a display?)");

@@ -1,5 +1,4 @@
 using Triform.Game.front_end;
-using Triform.Desktop.Hosting;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.sandbox;
 using Triform.Game.content.sounds;
@@ -110,7 +109,7 @@ public class SinkSoundTests
 
     private static SoundServer StartServer()
     {
-        string? noDisplay = DisplayProbe.Problem();
+        string? noDisplay = TestDisplay.Problem;
         Skip.If(noDisplay != null, $"needs a display: {noDisplay} (run under xvfb-run, as .ci/run does)");
         var server = SoundServer.TryStart(out string why);
         if (server == null && Environment.GetEnvironmentVariable("TRIFORM_REQUIRE_SOUND") == "1")

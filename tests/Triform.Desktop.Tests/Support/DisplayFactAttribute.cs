@@ -1,5 +1,3 @@
-using Triform.Desktop.Hosting;
-
 namespace Triform.Desktop.Tests.Support;
 
 /// <summary>
@@ -8,11 +6,8 @@ namespace Triform.Desktop.Tests.Support;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    // Asked once per test run: every window test would get the same answer.
-    private static readonly Lazy<string?> Missing = new(() => DisplayProbe.Problem());
-
     public DisplayFactAttribute()
     {
-        if (Missing.Value is { } missing) Skip = $"needs a display: {missing} (run under xvfb-run, as .ci/run does)";
+        if (TestDisplay.Problem is { } missing) Skip = $"needs a display: {missing} (run under xvfb-run, as .ci/run does)";
     }
 }
