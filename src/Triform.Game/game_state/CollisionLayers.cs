@@ -31,6 +31,12 @@ public static class CollisionLayers
     public const int PlayerShots = 13;
 
     /// <summary>
+    /// Wide volumes that only wait for the player (a soldier's alarm, a guard drone's airspace): they touch the
+    /// player's layer alone, so a volume tens of metres across pairs with nothing else it overlaps.
+    /// </summary>
+    public const int Alarms = 14;
+
+    /// <summary>
     /// Sets the pairs on the world. The world keeps them across scene loads, and setting them again changes
     /// nothing, so every builder of something that relies on them may call this.
     /// </summary>
@@ -40,5 +46,6 @@ public static class CollisionLayers
         physics.SetLayersCollide(OpponentShots, Opponents, false);
         physics.SetLayersCollide(OpponentShots, OpponentShots, false);
         physics.SetLayersCollide(Player, PlayerShots, false);
+        for (int layer = 0; layer < 32; layer++) physics.SetLayersCollide(Alarms, layer, layer == Player);
     }
 }
