@@ -23,8 +23,13 @@ public class Drone_AI : Component, ISceneLookups
     {
         if (!other.Object.CompareTag(Tags.Mosquito)) return;
         Player = other.Object;
-        // Its weapon never picks an opponent (it looks for none); what it fires at is its default aim, the intruder.
-        if (gun != null) gun.Temp_Target = Player;
+        // Its weapon never picks an opponent (it looks for none); what it fires at is its default aim, the intruder,
+        // put into its shot at once: the first volley leaves before the weapon's own frame would.
+        if (gun != null)
+        {
+            gun.Temp_Target = Player;
+            gun.set_fire_pos();
+        }
         // A second intruder while it fires would start a second run of volleys.
         bool firing = isLooking;
         isLooking = true;

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Triform.Game.combat;
+using Triform.Game.content.combat;
 using Triform.Game.content.movers;
 using Triform.Game.content.sounds;
 using Triform.Game.game_state;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
+using Triform.Platform.Packages.Effects;
 
 namespace Triform.Game.Tests.opponents;
 
@@ -140,9 +143,18 @@ public class SoldierTests : GameTest
         player.health = 100f;
         yard.Wait(1f);
         Assert.False(soldier.FollowPlayer);
+        player.Transform.Position = soldier.Transform.Position + new Vector3(0f, 0f, 28f);
 
-        player.Transform.Position = new Vector3(0f, 0f, 25f);
-        yard.Step(2);
+        // Its body coming in at the edge of the alarm, it is within the chase range: the soldier runs at once.
+        for (int frame = 0; frame < 300 && !soldier.FollowPlayer; frame++)
+        {
+            var toward = Vector3.Normalize(soldier.Transform.Position - player.Transform.Position);
+            player.Transform.Position += toward * 0.05f;
+            yard.Step();
+        }
+        Assert.True(soldier.FollowPlayer, "the player came up to it unnoticed");
+        Assert.True(Vector3.Distance(player.Transform.Position, soldier.Transform.Position) < soldier.MaxRange);
+        yard.Step();
         Assert.True(soldier.FollowPlayer);
         Assert.True(soldier.EnemyAnim!.GetBool(MoverNames.Run));
 
@@ -151,6 +163,20 @@ public class SoldierTests : GameTest
         yard.Wait(4f);
         Assert.True(player.health < 100f, "its bullets did not hurt the player");
         Assert.True(yard.Heard(SoundBank.Shot) >= 4, $"{yard.Heard(SoundBank.Shot)} shots heard in 4 s of firing");
+    }
+
+    /// <summary>The alarm goes with the soldier: the player is put within its chase range of where it has walked to,
+    /// beyond it from where it started.</summary>
+    [Fact]
+    public void ItsAlarmGoesWithItOnPatrol()
+    {
+        var soldier = Soldier([Vector3.Zero, new(-20f, 0f, 0f)], calm: false);
+        var player = yard.Player(new Vector3(40f, 0f, 0f));
+        yard.StepUntil(() => soldier.Transform.Position.X < -15f, "it walked its patrol", 20f);
+        Assert.False(soldier.FollowPlayer);
+        player.Transform.Position = soldier.Transform.Position + new Vector3(0f, 0f, 24f);
+        yard.Step(2);
+        Assert.True(soldier.FollowPlayer, $"not alerted with the player {Vector3.Distance(player.Transform.Position, soldier.Transform.Position):0.0} m away");
     }
 
     [Fact]
@@ -216,6 +242,29 @@ public class SoldierTests : GameTest
         Assert.Equal(fell, soldier.Transform.Position);
         yard.Wait(0.2f);
         Assert.False(soldier.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void APlayersBoltTakesItsDamageForEveryStepOfItsFlight()
+    {
+        var soldier = Soldier([Vector3.Zero, new(-10f, 0f, 0f)], calm: false);
+        Alarm(soldier).SetActive(false);
+        // Within its chase range, unnoticed until the wound.
+        yard.Player(new Vector3(0f, 0f, 23f));
+        yard.Step();
+        Assert.False(soldier.FollowPlayer);
+        // Soldiers are no opponents the weapon picks: a bolt reaches one on its way to the form's aim ahead.
+        var aim = yard.Engine.Create("aim");
+        aim.Transform.Position = soldier.Transform.Position + new Vector3(0f, 1.2f, -20f);
+        var bolt = ShotTemplates.Bolt(yard.Engine, impact: null);
+        bolt.GetComponent<EffectSettings>()!.Target = aim;
+        yard.Engine.Spawn(bolt, soldier.Transform.Position + new Vector3(0f, 1.2f, 12f), Quaternion.Identity);
+        yard.StepUntil(() => soldier.Health < 100f, "the bolt struck the soldier", 2f);
+        float runs = (100f - soldier.Health) / ProjectileHitHandler.DamagePerRun;
+        Assert.True(runs >= 5f, $"{runs} runs for a flight of 12 m");
+        Assert.Equal(MathF.Round(runs), runs, 2);
+        yard.Step();
+        Assert.True(soldier.FollowPlayer, "the wound did not alert it");
     }
 
     [Fact]

@@ -12,11 +12,14 @@ namespace Triform.Game.content.movers;
 
 /// <summary>
 /// A patrolling soldier: its model, a body on the opponents' layer (its own bullets leave it), an agent, its voice,
-/// the alarm volume as wide as its chase range, and the patrol with its waypoint volumes.
+/// the alarm volume just inside its chase range, and the patrol with its waypoint volumes.
 /// </summary>
 public static class SoldierBuilder
 {
     public const string AlarmName = "Alarm";
+
+    /// <summary>How far inside the chase range the alarm volume ends.</summary>
+    public const float AlarmInside = 1f;
 
     /// <summary>A soldier named <paramref name="name"/> under <paramref name="group"/>, its patrol under <paramref name="routes"/>.</summary>
     public static Enemy Build(SceneObject group, SceneObject routes, string name, IReadOnlyList<Vector3> patrol, MoverArms arms,
@@ -66,7 +69,9 @@ public static class SoldierBuilder
         alarm.Layer = CollisionLayers.Alarms;
         var volume = alarm.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
-        volume.Radius = soldier.MaxRange;
+        // A metre inside the chase range: the player's body touches the volume with its outside, and alerted from
+        // beyond the chase range the soldier would give up in the same frame.
+        volume.Radius = soldier.MaxRange - AlarmInside;
         volume.Center = new Vector3(0f, 1f, 0f);
         // A body of its own: what enters it is the alarm's business, not the soldier's patrol.
         var body = alarm.AddComponent<Body>();
