@@ -23,7 +23,9 @@ public partial class Enemy
             if (naveagent != null) naveagent.Speed = PatrolSpeed;
             SetFlag(MoverNames.Run, false);
         }
-        StartSequence(StopAndMOveToNextPoint());
+        // The pause ends at once while it follows the player; not starting it spares a chase past waypoints a
+        // new sequence at each.
+        if (!FollowPlayer) StartSequence(StopAndMOveToNextPoint());
     }
 
     private IEnumerator StopAndMOveToNextPoint()
