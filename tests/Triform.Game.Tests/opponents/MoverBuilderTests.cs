@@ -34,6 +34,35 @@ public class MoverBuilderTests : GameTest
         Assert.Contains(problems, p => p.Contains(Tags.Mosquito));
     }
 
+    /// <summary>A walker on one point, a walker with no reward, an animal with one waypoint: the contract names what is short.</summary>
+    [Theory]
+    [InlineData("walker on one point", nameof(moving_car.drons_moves_point))]
+    [InlineData("walker without a reward", nameof(moving_car.reward_things))]
+    [InlineData("animal on one waypoint", nameof(AnimalAI.waypointGO))]
+    [InlineData("car on one point", nameof(cars_mover.drons_moves_point))]
+    public void AMoverShortOfItsPointsOrRewardBreaksTheContract(string mover, string list)
+    {
+        yard.Player(new Vector3(0f, 0f, -40f));
+        Vector3[] one = [Vector3.Zero];
+        switch (mover)
+        {
+            case "walker on one point":
+                MoverBuilder.Civilian(yard.Group, yard.Routes, "walker 1", one, yard.Arms);
+                break;
+            case "walker without a reward":
+                MoverBuilder.Civilian(yard.Group, yard.Routes, "walker 1", Square, yard.Arms).reward_things.Clear();
+                break;
+            case "animal on one waypoint":
+                MoverBuilder.Dog(yard.Group, yard.Routes, "dog 1", one);
+                break;
+            default:
+                MoverBuilder.Car(yard.Group, yard.Routes, "car 1", one, yard.Arms);
+                break;
+        }
+        var problem = Assert.Single(SceneContract.Check(yard.Engine));
+        Assert.Contains(list, problem);
+    }
+
     /// <summary>Each mover as the level contract reads it: its tag, and its route under the level's name with its points.</summary>
     [Theory]
     [InlineData("soldier 1", Tags.Soldier, true)]

@@ -7,6 +7,7 @@ using Triform.Game.game_state;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Effects;
+using Triform.Platform.Physics;
 
 namespace Triform.Game.Tests.opponents;
 
@@ -211,6 +212,24 @@ public class SoldierTests : GameTest
         soldier.FireBullet();
         yard.Wait(1.2f);
         Assert.Equal(100f - SoldierBulletTemplate.Damage, player.health, 3);
+    }
+
+    [Fact]
+    public void AWallBetweenStopsItsBullets()
+    {
+        var soldier = Soldier([Vector3.Zero, new(-10f, 0f, 0f)], calm: false);
+        Alarm(soldier).SetActive(false);
+        var player = yard.Player(new Vector3(0f, 0f, 12f));
+        player.health = 100f;
+        var wall = yard.Engine.Create("wall");
+        wall.Transform.Position = new Vector3(0f, 1.5f, 6f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.5f);
+        yard.Step();
+        soldier.FireBullet();
+        Assert.Equal(1, yard.Count(SoldierBulletTemplate.Name));
+        yard.Wait(0.5f);
+        Assert.Equal(0, yard.Count(SoldierBulletTemplate.Name));
+        Assert.Equal(100f, player.health);
     }
 
     [Fact]
