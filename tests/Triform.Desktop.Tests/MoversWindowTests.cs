@@ -27,7 +27,15 @@ public class MoversWindowTests
         var shot = temp.File("movers.png");
         var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 30f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(MoversStage.Name, stage.Build))!;
-        Assert.Equal(0, new WindowRunner(session, options).Run());
+        try
+        {
+            Assert.Equal(0, new WindowRunner(session, options).Run());
+        }
+        finally
+        {
+            // Process-wide: the other window tests of this process run their scenes from app start.
+            Triform.Game.game_state.GameController.is_start_game = false;
+        }
         File.Copy(shot, Path.Combine(AppContext.BaseDirectory, "movers.png"), overwrite: true);
         var picture = Picture.Load(shot);
         var cam = stage.Camera!;
