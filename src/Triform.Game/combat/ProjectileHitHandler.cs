@@ -10,7 +10,7 @@ namespace Triform.Game.combat;
 /// </summary>
 public static class ProjectileHitHandler
 {
-    /// <summary>Health an opponent loses per run of the handler.</summary>
+    /// <summary>Health an opponent or a soldier loses per run of the handler.</summary>
     public const float DamagePerRun = 2.3f;
 
     /// <summary>The message a waypoint walker (tag "car") dies by; its second call does nothing.</summary>
@@ -37,6 +37,7 @@ public static class ProjectileHitHandler
         }
         // The walker and the traffic car are reached by message: they are the only components with these
         // operations, and a struck object that lacks one is simply not hurt.
+        if (hit.CompareTag(Tags.Soldier)) hit.GetComponent<Enemy>()?.DamageTake(DamagePerRun);
         if (hit.CompareTag(Tags.Car)) hit.SendMessage(Die);
         if (hit.CompareTag(Tags.TrafficCar)) hit.SendMessage(destoy_car);
     }

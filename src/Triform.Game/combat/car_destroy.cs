@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Game.opponents;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 
@@ -25,6 +26,8 @@ public class car_destroy : Component
         var source = GetComponent<AudioSource>();
         if (source != null && destroy_sound != null) source.PlayOneShot(destroy_sound);
         Invoke(nameof(disable_car), DisableDelay);
+        // A car on a track goes off and comes back by its mover, which takes only the first wreck of each outing.
+        GetComponent<cars_mover>()?.destroy_car();
     }
 
     public void disable_car() => Object.SetActive(false);

@@ -37,6 +37,12 @@ public static class CollisionLayers
     public const int RayTargets = 14;
 
     /// <summary>
+    /// Wide volumes that only wait for the player (a soldier's alarm, a guard drone's airspace): they touch the
+    /// player's layer alone, so a volume tens of metres across pairs with nothing else it overlaps.
+    /// </summary>
+    public const int Alarms = 15;
+
+    /// <summary>
     /// Sets the pairs on the world. The world keeps them across scene loads, and setting them again changes
     /// nothing, so every builder of something that relies on them may call this.
     /// </summary>
@@ -46,6 +52,7 @@ public static class CollisionLayers
         {
             physics.SetLayersCollide(ShockWave, layer, layer == Breakable);
             physics.SetLayersCollide(RayTargets, layer, false);
+            physics.SetLayersCollide(Alarms, layer, layer == Player);
         }
         physics.SetLayersCollide(OpponentShots, Opponents, false);
         physics.SetLayersCollide(OpponentShots, OpponentShots, false);

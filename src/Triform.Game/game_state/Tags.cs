@@ -29,4 +29,7 @@ public static class Tags
 
     /// <summary>A traffic car the player's shots can wreck.</summary>
     public const string TrafficCar = "TrafficCar";
+
+    /// <summary>A patrolling foot soldier the player's shots wear down.</summary>
+    public const string Soldier = "Soldier";
 }

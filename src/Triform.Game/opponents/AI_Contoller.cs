@@ -109,13 +109,21 @@ public partial class AI_Contoller : Component, ISceneLookups
         else ForgetTarget();
     }
 
-    /// <summary>Targets the first player weapon in the scene, unless this opponent only takes targets handed to it.</summary>
+    /// <summary>
+    /// Targets the first player weapon in the scene, unless this opponent only takes targets handed to it. Guard
+    /// drones carry the same weapon; only one on an object tagged "Player" is the player's.
+    /// </summary>
     public void Check_Player()
     {
         if (CheckPlayer == PlayerCheck.shooter) return;
-        var gun = FindFirst<GunFire>();
-        if (gun != null) Player = gun.Object;
-        else ForgetTarget();
+        var guns = FindAll<GunFire>();
+        for (int i = 0; i < guns.Length; i++)
+        {
+            if (!guns[i].Object.CompareTag(Tags.Player)) continue;
+            Player = guns[i].Object;
+            return;
+        }
+        ForgetTarget();
     }
 
     public void Set_AnimTrigger()
