@@ -1,6 +1,7 @@
 using System.Reflection;
 using Triform.Game.front_end;
 using Triform.Game.game_state;
+using Triform.Game.mission_mode;
 
 namespace Triform.Game.Tests;
 
@@ -18,6 +19,8 @@ public static class GameStatics
         typeof(GameManager),
         typeof(EnemiValues),
         typeof(SoundManager),
+        typeof(GamePlayManager),
+        typeof(MainMenuScript),
     ];
 
     public static void ResetToAppStart()

@@ -1,4 +1,5 @@
 using Triform.Game.content.levels;
+using Triform.Game.content.mission;
 using Triform.Game.content.placeholders;
 using Triform.Game.content.sandbox;
 using Triform.Game.game_state;
@@ -7,7 +8,7 @@ using Triform.Platform.Scenes;
 namespace Triform.Game.content;
 
 /// <summary>
-/// The build list the program plays. The first three places are fixed (<see cref="GameScenes"/>): the loading
+/// The build list the program plays. The first five places are fixed (<see cref="GameScenes"/>): the loading
 /// panel loads them by index. Scenes whose features are not built yet are placeholders that show their name.
 /// </summary>
 public static class SceneCatalog
@@ -21,13 +22,15 @@ public static class SceneCatalog
             .Add(GameScenes.Intro, PlaceholderScene.For(GameScenes.Intro, "intro sequence, consent question, loading panel"))
             .Add(GameScenes.MainMenu, PlaceholderScene.For(GameScenes.MainMenu, "main menu, settings, level and robot selection"))
             .Add(GameScenes.Level, LevelScene.Build)
-            .Add(GameScenes.MissionMenu, PlaceholderScene.For(GameScenes.MissionMenu, "mission menu and skin shop"))
-            .Add(GameScenes.MissionLevel, PlaceholderScene.For(GameScenes.MissionLevel, "mission levels"))
+            .Add(GameScenes.MissionMenu, MissionMenuScene.Build)
+            .Add(GameScenes.MissionLevel, MissionScene.Build)
             .Add(GameScenes.CombatRange, PlaceholderScene.For(GameScenes.CombatRange, "a range to try weapons and opponents"))
             .Add(GameScenes.Sandbox, SandboxScene.Build);
         Pin(list, GameScenes.IntroIndex, GameScenes.Intro);
         Pin(list, GameScenes.MainMenuIndex, GameScenes.MainMenu);
         Pin(list, GameScenes.LevelIndex, GameScenes.Level);
+        Pin(list, GameScenes.MissionMenuIndex, GameScenes.MissionMenu);
+        Pin(list, GameScenes.MissionLevelIndex, GameScenes.MissionLevel);
         return list;
     }
 

@@ -19,8 +19,6 @@ public class BuildListTests : PlayTest
     }
 
     [Theory]
-    [InlineData(GameScenes.MissionMenu)]
-    [InlineData(GameScenes.MissionLevel)]
     [InlineData(GameScenes.CombatRange)]
     public void ScenesStillToBeBuiltSayWhichTheyAre(string name)
     {

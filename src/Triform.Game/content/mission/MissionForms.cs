@@ -1,0 +1,103 @@
+using System.Numerics;
+using Triform.Game.cameras_controls;
+using Triform.Game.combat;
+using Triform.Game.content.models;
+using Triform.Game.content.rigs;
+using Triform.Game.content.sounds;
+using Triform.Game.game_state;
+using Triform.Platform.Core;
+using Triform.Platform.Packages.Vehicles;
+using Triform.Platform.Packages.Walker;
+using Triform.Platform.Rendering;
+
+namespace Triform.Game.content.mission;
+
+/// <summary>
+/// The mission player's three forms, each a holder (whose state tells whether the form is in use) with its
+/// moving body inside, plus the camera that follows it. Every body carries the player's weapon, which is how the
+/// opponents and the medikits know it: the robot and the drone shoot from it, the car only keeps its health.
+/// </summary>
+public static class MissionForms
+{
+    public const string Humanoid = "Humanoid";
+    public const string HumanoidBody = "HumanoidRobot";
+    public const string HumanoidCamera = "HumanoidCamera";
+    public const string CarForm = "CarForm";
+    public const string CarBody = "RCC_Car";
+    public const string CarCamera = "CarCamera";
+    public const string DroneForm = "Mosquito";
+    public const string DroneBody = "MosquitoDrone";
+    public const string DroneCamera = "Mosquito_Cam";
+
+    public const float CameraFieldOfView = 60f;
+
+    public static MissionFormSet Build(Engine engine, RobotSkin skin)
+    {
+        var humanoid = engine.Create(Humanoid);
+        var robot = PlayableForms.WalkableRobot(engine, skin, HumanoidBody);
+        robot.Object.SetParent(humanoid);
+        robot.Object.Tag = Tags.Player;
+        var robotGun = Arm(robot.Object, [new(-0.39f, 1.1f, 0.35f), new(0.39f, 1.1f, 0.35f)], aimHeight: 1.2f);
+        var robotCamera = Chase(engine, HumanoidCamera, robot.Transform, 6f, 3f);
+        robot.View = robotCamera.Transform;
+
+        var carForm = engine.Create(CarForm);
+        var car = PlayableForms.DrivableCar(engine, CarBody);
+        car.Object.SetParent(carForm);
+        car.Object.Tag = Tags.Player;
+        var carGun = car.Object.AddComponent<GunFire>();
+        var carCamera = Chase(engine, CarCamera, car.Transform, 7f, 3f);
+
+        var droneForm = engine.Create(DroneForm);
+        var drone = PlayableForms.FlyableDrone<DroneMovement, DronePropelers>(engine, FlyerDesign.Hawk, DroneBody);
+        drone.Object.SetParent(droneForm);
+        drone.Object.Tag = Tags.Player;
+        var droneGun = Arm(drone.Object, [new(-0.5f, FlyerModel.Middle, 0.8f), new(0.5f, FlyerModel.Middle, 0.8f)], aimHeight: FlyerModel.Middle);
+        droneGun.is_dron = true;
+        var droneCamera = DroneView(engine, drone);
+        return new MissionFormSet(humanoid, robot, robotGun, robotCamera.Object, carForm, car, carGun, carCamera.Object,
+            droneForm, drone, droneGun, droneCamera);
+    }
+
+    /// <summary>
+    /// The weapon on a shooting form: two muzzles and the aim straight ahead that shots take when no opponent is
+    /// chosen. The shot templates come with the weapon's own content.
+    /// </summary>
+    private static GunFire Arm(SceneObject body, Vector3[] muzzles, float aimHeight)
+    {
+        var gun = body.AddComponent<GunFire>();
+        gun.GunShot_S = SoundBank.Get(SoundBank.Shot);
+        gun.pos1 = Point(body, "Muzzle 1", muzzles[0]);
+        gun.pos2 = Point(body, "Muzzle 2", muzzles[1]);
+        gun.Temp_Target = body.AddChild("Aim");
+        gun.Temp_Target.Transform.LocalPosition = new Vector3(0f, aimHeight, 40f);
+        return gun;
+    }
+
+    private static Transform Point(SceneObject body, string name, Vector3 at)
+    {
+        var o = body.AddChild(name);
+        o.Transform.LocalPosition = at;
+        return o.Transform;
+    }
+
+    private static SmoothFollow Chase(Engine engine, string name, Transform target, float distance, float height)
+    {
+        var o = engine.Create(name);
+        o.Tag = CameraView.MainCameraTag;
+        o.AddComponent<CameraView>().FieldOfView = CameraFieldOfView;
+        var follow = o.AddComponent<SmoothFollow>();
+        follow.target = target;
+        follow.distance = distance;
+        follow.height = height;
+        o.SetActive(false);
+        return follow;
+    }
+
+    private static SceneObject DroneView(Engine engine, DroneMovement drone)
+    {
+        var camera = CameraRigs.Flyer(engine, drone);
+        camera.Object.Name = DroneCamera;
+        return camera.Object;
+    }
+}
