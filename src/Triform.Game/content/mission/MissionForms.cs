@@ -13,8 +13,8 @@ using Triform.Platform.Rendering;
 namespace Triform.Game.content.mission;
 
 /// <summary>
-/// The mission player's three forms, each a holder (whose state tells whether the form is in use) with its
-/// moving body inside, plus the camera that follows it. Every body carries the player's weapon, which is how the
+/// The mission player's three forms, each a holder (whose state tells whether the form is in use), its moving
+/// body (inside the holder for the car and the drone, beside it for the robot), and the camera that follows it. Every body carries the player's weapon, which is how the
 /// opponents and the medikits know it: the robot and the drone shoot from it, the car only keeps its health.
 /// </summary>
 public static class MissionForms
@@ -33,9 +33,10 @@ public static class MissionForms
 
     public static MissionFormSet Build(Engine engine, RobotSkin skin)
     {
+        // The robot is hidden by shrinking its entries, so its body is no child of the holder: a body placed under
+        // a holder of zero size would have no place to be in.
         var humanoid = engine.Create(Humanoid);
         var robot = PlayableForms.WalkableRobot(engine, skin, HumanoidBody);
-        robot.Object.SetParent(humanoid);
         robot.Object.Tag = Tags.Player;
         var robotGun = Arm(robot.Object, [new(-0.39f, 1.1f, 0.35f), new(0.39f, 1.1f, 0.35f)], aimHeight: 1.2f);
         var robotCamera = Chase(engine, HumanoidCamera, robot.Transform, 6f, 3f);
