@@ -146,7 +146,7 @@ public class MissionControllerTests : MissionPlayTest
         Store.SetInt(PreferenceKeys.UnlockedLevels, unlocked);
         OpenMission(level);
         Play();
-        while (!GM.isLevelComplete) KillEverything();
+        WinLevel();
         Wait(2.1f);
         Assert.Equal(after, Store.GetInt(PreferenceKeys.UnlockedLevels));
         Assert.Equal(MissionLevelTable.All[level].Score, Store.GetInt(PreferenceKeys.TotalEarnings));
@@ -301,25 +301,5 @@ public class MissionControllerTests : MissionPlayTest
         Wait(0.2f);
         Assert.Equal(100f, gun.health);
         Assert.False(Component.Present(kit));
-    }
-
-    private void KillEverything()
-    {
-        KillOpponents();
-        if (GM.isNotified && !GM.isDrone && !GM.isLevelComplete)
-        {
-            // The drones behind the portal only come out for a drone that flies through it.
-            if (GM.isRobot) Change(MissionControls.HumanoidToDrone, "drone");
-            else if (FormShown() == "car")
-            {
-                Change(MissionControls.CarToHumanoid, "robot");
-                Change(MissionControls.HumanoidToDrone, "drone");
-            }
-        }
-        if (GM.isDrone && GM.EV[GM.Level_Number].Portal is { } portal && Component.Present(portal))
-        {
-            Drone.Transform.Position = portal.Transform.Position + new Vector3(0f, PortalModel.RingHeight, 0f);
-            Step(3);
-        }
     }
 }

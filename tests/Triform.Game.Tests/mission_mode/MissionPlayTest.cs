@@ -82,6 +82,27 @@ public abstract class MissionPlayTest : PlayTest
         return n;
     }
 
+    /// <summary>
+    /// Plays the level out: every opponent in play falls; after the portal message the player changes to the drone
+    /// and flies through the portal, and the drones behind it fall too.
+    /// </summary>
+    protected void WinLevel()
+    {
+        for (int round = 0; round < 4 && !GM.isLevelComplete; round++)
+        {
+            KillOpponents();
+            if (!GM.isNotified || GM.isLevelComplete) continue;
+            if (FormShown() == "car") Change(MissionControls.CarToHumanoid, "robot");
+            if (FormShown() == "robot") Change(MissionControls.HumanoidToDrone, "drone");
+            var portal = GM.EV[GM.Level_Number].Portal;
+            if (Component.Present(portal))
+            {
+                Drone.Transform.Position = portal!.Transform.Position + new Vector3(0f, PortalModel.RingHeight, 0f);
+                Step(3);
+            }
+        }
+    }
+
     protected static bool IsDrone(AI_Contoller o) => o.AssignEnemy is AssigningEnemy.dron or AssigningEnemy.wesper;
 
     protected GunFire Gun(SceneObject body) => body.GetComponent<GunFire>()!;
