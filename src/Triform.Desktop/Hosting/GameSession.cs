@@ -1,6 +1,7 @@
 using System.Globalization;
 using Triform.Desktop.Launch;
 using Triform.Game.content;
+using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Scenes;
 using Triform.Platform.Logging;
@@ -30,7 +31,8 @@ public sealed class GameSession
     public static GameSession? Create(LaunchOptions options, TextWriter error, SceneList? scenes = null)
     {
         scenes ??= SceneCatalog.Create();
-        var start = Resolve(scenes, options.Scene);
+        // A mission level asked for opens the mission scene on it, unless a scene is named as well.
+        var start = Resolve(scenes, options.Scene ?? (options.MissionLevel != null ? GameScenes.MissionLevel : null));
         if (start == null)
         {
             error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
@@ -43,6 +45,7 @@ public sealed class GameSession
             return null;
         }
         var services = DesktopServices.Create(options);
+        if (options.MissionLevel is { } level) services.Store.SetInt(PreferenceKeys.Level, level);
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? 12345,

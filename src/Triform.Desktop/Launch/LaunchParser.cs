@@ -7,6 +7,9 @@ namespace Triform.Desktop.Launch;
 /// <summary>Reads the command line. A bad flag or value is reported with what is accepted, status 2.</summary>
 public static class LaunchParser
 {
+    public const int FirstMissionLevel = 0;
+    public const int LastMissionLevel = Game.game_state.LevelRewards.LastMissionLevel;
+
     public static LaunchParse Parse(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "folder for preferences, log, analytics and screenshots", HelpName = "DIR" };
@@ -31,6 +34,12 @@ public static class LaunchParser
             CustomParser = Seconds,
         };
         var headless = new Option<bool>("--headless") { Description = "run the same loop without a window" };
+        var missionLevel = new Option<int?>("--mission-level")
+        {
+            Description = "store this mission level (0 to 9) as the chosen one and, without --scene, open the mission scene on it",
+            HelpName = "N",
+            CustomParser = MissionLevel,
+        };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -38,7 +47,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, missionLevel,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -63,6 +72,7 @@ public static class LaunchParser
             Screenshot = result.GetValue(screenshot),
             FixedDt = result.GetValue(fixedDt),
             Headless = result.GetValue(headless),
+            MissionLevel = result.GetValue(missionLevel),
         };
         return new LaunchParse(options, 0);
     }
@@ -72,6 +82,17 @@ public static class LaunchParser
     {
         if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
         r.AddError(string.Create(CultureInfo.InvariantCulture, $"{flag} takes a whole number from {min} to {int.MaxValue}"));
+        return null;
+    }
+
+    private static int? MissionLevel(ArgumentResult r)
+    {
+        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) &&
+            n >= FirstMissionLevel && n <= LastMissionLevel)
+        {
+            return n;
+        }
+        r.AddError(string.Create(CultureInfo.InvariantCulture, $"--mission-level takes a mission level from {FirstMissionLevel} to {LastMissionLevel}"));
         return null;
     }
 
