@@ -3,6 +3,7 @@ using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.mission;
+using Triform.Game.front_end;
 using Triform.Game.game_state;
 using Triform.Game.mission_mode;
 using Triform.Game.opponents;
@@ -59,6 +60,9 @@ public class MissionLaunchTests
         prepare.Services.Store.SetInt(PreferenceKeys.UnlockedLevels, 2);
         prepare.Services.Close();
 
+        // A fresh start of the program: the statics of any earlier run in this process point into its engine.
+        GamePlayManager.GM = null;
+        SoundManager.SM = null;
         var session = GameSession.Create(new LaunchOptions { MissionLevel = 2, DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
         var engine = session.Engine;
         session.LoadStartScene();

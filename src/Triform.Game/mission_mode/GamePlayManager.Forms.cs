@@ -4,6 +4,7 @@ using Triform.Game.game_state;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
+using Triform.Platform.Physics;
 
 namespace Triform.Game.mission_mode;
 
@@ -13,6 +14,8 @@ namespace Triform.Game.mission_mode;
 /// </summary>
 public partial class GamePlayManager
 {
+    [NotCloned] private readonly List<Collider> robotColliders = new();
+
     public void off_players()
     {
         for (int i = 0; i < shoot_player.Count; i++)
@@ -107,9 +110,13 @@ public partial class GamePlayManager
         HoldRobot(scale == Vector3.Zero);
     }
 
+    /// <summary>A shrunk robot stands still and takes no part in physics: nothing unseen walks into a portal or a medikit.</summary>
     private void HoldRobot(bool hold)
     {
-        if (Present(robot_mover)) robot_mover!.Enabled = !hold;
+        if (!Present(robot_mover)) return;
+        robot_mover!.Enabled = !hold;
+        robot_mover.Object.GetComponents(robotColliders);
+        for (int i = 0; i < robotColliders.Count; i++) robotColliders[i].Enabled = !hold;
     }
 
     private static void Place(SceneObject? body, Vector3 at)

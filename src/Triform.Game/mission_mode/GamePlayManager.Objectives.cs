@@ -76,6 +76,8 @@ public partial class GamePlayManager
     {
         if (isLevelFail) return;
         SetActive(ui_camera, true);
+        // The forms go, and the robot's controls with them: nothing is left to steer.
+        SetActive(cons, false);
         StartSequence(Compelet());
         GameManager_1.is_player_sound = false;
     }
@@ -86,6 +88,7 @@ public partial class GamePlayManager
         if (isLevelFail || isLevelComplete) return;
         isLevelFail = true;
         off_players();
+        SetActive(cons, false);
         SetActive(ui_camera, true);
         StartSequence(fail());
         GameManager_1.is_player_sound = false;

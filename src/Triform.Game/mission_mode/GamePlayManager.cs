@@ -87,8 +87,8 @@ public partial class GamePlayManager : Component, ISceneLookups
 
     /// <summary>
     /// The robot's walking controller. The robot is hidden by scale, not switched off, so without this it would go
-    /// on walking unseen on the keys that now drive the car or the drone (into the portal, say); it is held still
-    /// whenever the robot is shrunk.
+    /// on walking unseen on the keys that now drive the car or the drone (into the portal, say); it and the body's
+    /// colliders are held off whenever the robot is shrunk.
     /// </summary>
     public WalkerController? robot_mover;
 

@@ -119,6 +119,7 @@ public class MissionControllerTests : MissionPlayTest
         Step(2);
         Assert.True(GM.isLevelComplete);
         Assert.Equal("none", FormShown());
+        Assert.False(Shows(GM.cons!.Name));
         Assert.Same(Find(MissionScene.UiCamera), Engine.Render.MainCamera!.Object);
         Assert.False(GameManager_1.is_player_sound);
 
@@ -170,6 +171,7 @@ public class MissionControllerTests : MissionPlayTest
         Assert.True(GM.isLevelFail);
         Assert.False(GameController.is_game_fail);
         Assert.Equal("none", FormShown());
+        Assert.False(Shows(MissionControls.CarControls));
         Assert.False(GameManager_1.is_player_sound);
         Wait(1.9f);
         Assert.False(Shows(FailPanel));

@@ -72,9 +72,9 @@ public static class MissionHud
             .OnClick(gm, nameof(GamePlayManager._Resume)).OnClick(pauseToggle, nameof(PanelToggle.TogglePanel))
             .OnClick(hudToggle, nameof(PanelToggle.TogglePanel));
 
-        var objective = screens.Panel(ObjectivePanel, Backing).At(Anchor.Top, 0f, 76f, 760f, 96f);
-        objective.Text("ObjectiveTitle", "MISSION", 18f).At(Anchor.Top, 0f, 6f, 700f, 22f).Colour(new Rgba(1f, 0.8f, 0.3f));
-        objective.Text(ObjectiveText, "", 24f).Stretch(16f, 28f, 16f, 6f);
+        var objective = screens.Panel(ObjectivePanel, Backing).At(Anchor.Top, 20f, 76f, 640f, 104f);
+        objective.Text("ObjectiveTitle", "MISSION", 18f).At(Anchor.Top, 0f, 6f, 600f, 22f).Colour(new Rgba(1f, 0.8f, 0.3f));
+        objective.Text(ObjectiveText, "", 22f).Stretch(16f, 28f, 16f, 6f);
 
         var play = screens.Button(PlayButton, "PLAY").At(Anchor.Bottom, 0f, -60f, 300f, 90f).Font(40f).Colour(Go).Key(InputNames.Submit);
         var playToggle = Toggle(screens, play.Object);

@@ -18,8 +18,8 @@ namespace Triform.Game.content.mission;
 /// <summary>
 /// The mission menu, "MissionMenu": a garage where the robot turns on its stand in the chosen skin, the skin
 /// buttons with their locks and prices, the balance, the purchase dialog, the grid of ten mission levels, the
-/// sound settings and the way back to the main menu. The screens draw through the camera, so the robot stands in
-/// front of them, until the dialog needs to be on top.
+/// sound settings and the way back to the main menu. The screens draw through the camera, in the garage's depth,
+/// until the dialog needs to be on top of everything.
 /// </summary>
 public static class MissionMenuScene
 {
@@ -48,6 +48,9 @@ public static class MissionMenuScene
     public const string Stand = "SkinStand";
     public const int LevelButtons = 10;
 
+    /// <summary>Metres in front of the camera that the menu's screens are drawn at.</summary>
+    public const float ScreenDistance = 3f;
+
     public static string SkinButton(int k) => $"Skin{k}";
 
     public static string LevelButton(int j) => $"Level{j}";
@@ -72,7 +75,8 @@ public static class MissionMenuScene
         clicks.AddComponent<SoundManager>().ClickSound = SoundBank.Get(SoundBank.Click);
         var stand = Garage(engine);
 
-        var canvas = UiKit.CameraCanvas(engine, MissionNames.Canvas, 10f);
+        // Through the camera, but nearer than the garage floor, which would otherwise cover the lower screens.
+        var canvas = UiKit.CameraCanvas(engine, MissionNames.Canvas, ScreenDistance);
         var menu = canvas.Object.AddComponent<MainMenuScript>();
         var earnings = canvas.Panel(Earnings, Face).At(Anchor.TopRight, -24f, 20f, 240f, 56f);
         earnings.Image("Coin", Rgba.White, UiIcons.Coin).At(Anchor.Left, 10f, 0f, 40f, 40f);

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using Triform.Desktop.Hosting;
+using Triform.Desktop.Launch;
+using Triform.Desktop.Tests.Support;
+using Triform.Game.content.mission;
+using Triform.Game.front_end;
+using Triform.Game.game_state;
+using Triform.Game.mission_mode;
+using Triform.Game.opponents;
+using Triform.Platform.Core;
+using Triform.Platform.UI;
+
+namespace Triform.Desktop.Tests;
+
+/// <summary>
+/// The mission mode in the real window: the menu, its purchase dialog, a level in each form, the portal message
+/// and the results, each run scripted through the controls and checked in its screenshot where the engine drew it.
+/// </summary>
+[Collection(InProcessWindow.Name)]
+public class MissionWindowTests
+{
+    private const float Dt = 1f / 30f;
+
+    [DisplayFact]
+    public void TheMenuShowsTheGarageRobotTheBalanceAndTheSkins()
+    {
+        var shot = Run("menu", GameScenes.MissionMenu, null, 45, (_, _) => { });
+        var e = shot.Engine;
+        Assert.True(Count(shot, Rect(e, MissionMenuScene.TotalEarning), IsBright) > 40, "the balance is written");
+        Assert.True(Count(shot, Rect(e, "MenuTitle"), c => c.R > 200 && c.G > 150 && c.B < 120) > 150, "the gold title");
+        // The free skin's robot in its orange plates stands on the turntable in front of the screens.
+        var torso = shot.Screen(e.Objects.FindByName(MissionMenuScene.Stand)!.FindChild("Robot 0/Hips/Torso")!.Transform.Position);
+        Assert.True(Count(shot, Around(torso, 25), c => c.R > 170 && c.G > 60 && c.G < 150 && c.B < 80) > 150, "the orange robot");
+        for (int k = 1; k < MainMenuScript.SkinCount; k++)
+        {
+            Assert.True(Count(shot, Rect(e, MissionMenuScene.LockOf(MissionMenuScene.SkinButton(k))), IsBright) > 60, $"skin {k} shows its lock");
+        }
+    }
+
+    [DisplayFact]
+    public void ThePurchaseDialogIsDrawnOverEverything()
+    {
+        var shot = Run("dialog", GameScenes.MissionMenu, null, 45, (e, frame) =>
+        {
+            if (frame == 10) Click(e, MissionMenuScene.SkinButton(2));
+            if (frame == 12) Click(e, MissionMenuScene.BuyButton);
+        });
+        var e = shot.Engine;
+        Assert.True(Count(shot, Rect(e, MissionMenuScene.BuyYes), c => c.G > 150 && c.R < 120) > 2000, "the green yes button");
+        Assert.True(Count(shot, Rect(e, MissionMenuScene.DialogText), IsBright) > 300, "the question is written");
+        var face = Rect(e, MissionMenuScene.BuyPanel);
+        Assert.True(Count(shot, (face.X + 10, face.Y + 10, 60, 40), c => c.R + c.G + c.B < 180) > 2000, "the dialog's dark face over the sky");
+        // The robot on its stand is behind the dialog, darkened by its face.
+        var torso = shot.Screen(e.Objects.FindByName(MissionMenuScene.Stand)!.FindChild("Robot 2/Hips/Torso")!.Transform.Position);
+        Assert.True(Count(shot, Around(torso, 20), c => c.G > 120 && c.R < 120 && c.B < 120) == 0, "the green robot is seen only through the dialog");
+        Assert.True(Count(shot, Around(torso, 20), c => c.G > c.R + 8 && c.G > c.B) > 100, "the robot still shows darkened through it");
+    }
+
+    [DisplayFact]
+    public void TheRobotFormPlays()
+    {
+        var shot = Run("robot", null, 0, 60, (e, frame) => { if (frame == 3) Click(e, MissionHud.PlayButton); });
+        var gm = GamePlayManager.GM!;
+        var torso = shot.Screen(gm.shoot_player[1]!.FindDescendant("Torso")!.Transform.Position);
+        Assert.True(Count(shot, Around(torso, 30), c => c.R > 150 && c.G > 50 && c.G < 150 && c.B < 80) > 120, "the orange robot ahead of its camera");
+        Assert.True(Count(shot, Rect(shot.Engine, "HumanoidHealthFill"), c => c.R > 170 && c.G < 90) > 1000, "the full health bar");
+    }
+
+    [DisplayFact]
+    public void TheCarFormPlays()
+    {
+        var shot = Run("car", null, 1, 60, (e, frame) => { if (frame == 3) Click(e, MissionHud.PlayButton); });
+        var gm = GamePlayManager.GM!;
+        var body = shot.Screen(gm.car_player[1]!.FindDescendant("Hull")!.Transform.Position);
+        Assert.True(Count(shot, Around(body, 40), c => c.B > 130 && c.R < 90) > 300, "the blue car ahead of its camera");
+    }
+
+    [DisplayFact]
+    public void TheDroneFormPlays()
+    {
+        var shot = Run("drone", null, 3, 60, (e, frame) => { if (frame == 3) Click(e, MissionHud.PlayButton); });
+        var gm = GamePlayManager.GM!;
+        Assert.Same(gm.Mosquito_Cam, shot.Engine.Render.MainCamera!.Object);
+        var drone = shot.Screen(gm.drown_player[1]!.Transform.Position + new Vector3(0f, 0.4f, 0f));
+        Assert.True(Count(shot, Around(drone, 40), c => Math.Abs(c.R - c.B) + Math.Abs(c.G - c.B) > 60) > 150, "the drone ahead of its camera");
+    }
+
+    [DisplayFact]
+    public void ThePortalMessageAsksForThePortal()
+    {
+        var shot = Run("portal", null, 2, 75, (e, frame) =>
+        {
+            if (frame == 3) Click(e, MissionHud.PlayButton);
+            if (frame == 20) Kill(e);
+            if (frame == 24) Face(GamePlayManager.GM!);
+        });
+        var gm = GamePlayManager.GM!;
+        Assert.Equal(MissionNames.PortalMessage, gm.Obj_text!.Text);
+        Assert.True(Count(shot, Rect(shot.Engine, MissionHud.ObjectiveText), c => c.R > 200 && c.G < 60 && c.B < 60) > 60, "the red word Portal");
+        var ring = shot.Screen(gm.EV[2].Portal!.Transform.Position + new Vector3(0f, PortalModel.RingHeight, 0f));
+        Assert.True(Count(shot, Around(ring, 60), c => c.R > 140 && c.B > 170 && c.G < 140) > 40, "the violet portal ahead");
+    }
+
+    [DisplayFact]
+    public void TheResultsShowTheReward()
+    {
+        var shot = Run("results", null, 0, 110, (e, frame) =>
+        {
+            if (frame == 3) Click(e, MissionHud.PlayButton);
+            if (frame == 20) Kill(e);
+        });
+        var e = shot.Engine;
+        Assert.True(Count(shot, Rect(e, MissionHud.CompletePanel + "Title"), c => c.G > 180 && c.R < 120) > 300, "the green title");
+        Assert.True(Count(shot, Rect(e, MissionHud.RewardText), c => c.R > 200 && c.G > 150 && c.B < 120) > 150, "the gold reward");
+        Assert.Equal("+200", e.Ui.FindShown<Label>(MissionHud.RewardText)!.Text);
+        // Nothing is left to steer: the robot's fire button (bottom right in play) is gone.
+        Assert.Null(e.Ui.FindShown<UiButton>(Triform.Game.content.rigs.RigNames.RobotFire));
+        Assert.True(Count(shot, (1090, 530, 150, 150), c => c.R > 200 && c.G > 60 && c.G < 120 && c.B < 80) < 200, "no fire button");
+    }
+
+    /// <summary>A window run on a scene (or a mission level through the command line), a script per frame, and the last frame's picture.</summary>
+    private static Shot Run(string name, string? scene, int? missionLevel, int frames, Action<Engine, long> script)
+    {
+        using var temp = new TempFolder();
+        // TRIFORM_MISSION_SHOTS keeps the pictures somewhere for a look at them.
+        var folder = Environment.GetEnvironmentVariable("TRIFORM_MISSION_SHOTS");
+        var path = folder != null ? Path.Combine(folder, name + ".png") : temp.File(name + ".png");
+        var options = new LaunchOptions
+        {
+            Frames = frames, FixedDt = Dt, DataDir = temp.File("data"), Screenshot = path, Scene = scene, MissionLevel = missionLevel, TargetFps = 0,
+        };
+        // Each run is a fresh start of the program; the statics of the run before point into its closed engine.
+        SoundManager.SM = null;
+        GamePlayManager.GM = null;
+        MainMenuScript.skin_worn = 0;
+        var session = GameSession.Create(options, TextWriter.Null)!;
+        var runner = new WindowRunner(session, options);
+        runner.BeforeDraw = r => script(session.Engine, r.FramesDrawn);
+        Assert.Equal(0, runner.Run());
+        return new Shot(Picture.Load(path), runner, session.Engine);
+    }
+
+    private static void Click(Engine engine, string button) =>
+        (engine.Ui.FindShown<UiButton>(button) ?? throw new InvalidOperationException($"no shown button '{button}'")).Click();
+
+    private static void Kill(Engine engine)
+    {
+        foreach (var o in engine.Objects.FindAll<AI_Contoller>())
+        {
+            if (o.AssignEnemy != AssigningEnemy.dron) o.Health = 0f;
+        }
+    }
+
+    /// <summary>Turns the robot toward the portal, so its camera swings round behind it and looks at the portal.</summary>
+    private static void Face(GamePlayManager gm)
+    {
+        var robot = gm.shoot_player[1]!.Transform;
+        var to = gm.EV[2].Portal!.Transform.Position - robot.Position;
+        robot.Rotation = Triform.Platform.Maths.Mathx.LookRotation(new Vector3(to.X, 0f, to.Z));
+    }
+
+    private static (int X, int Y, int W, int H) Rect(Engine engine, string name)
+    {
+        var element = engine.Ui.FindShown<UiElement>(name) ?? throw new InvalidOperationException($"nothing shown named '{name}'");
+        var r = element.GetScreenRect();
+        return ((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    }
+
+    private static (int X, int Y, int W, int H) Around(Vector2 centre, int half) => ((int)centre.X - half, (int)centre.Y - half, half * 2, half * 2);
+
+    private static int Count(Shot shot, (int X, int Y, int W, int H) rect, Func<Color, bool> test)
+    {
+        int n = 0;
+        for (int y = rect.Y; y < rect.Y + rect.H; y++)
+        {
+            for (int x = rect.X; x < rect.X + rect.W; x++)
+            {
+                if (test(shot.Picture[x, y])) n++;
+            }
+        }
+        return n;
+    }
+
+    private static bool IsBright(Color c) => c.R > 200 && c.G > 200 && c.B > 200;
+
+    private sealed record Shot(Picture Picture, WindowRunner Runner, Engine Engine)
+    {
+        public Vector2 Screen(Vector3 world) => Runner.Drawer!.View.ToScreen(world, Picture.Width, Picture.Height) ?? new Vector2(-999f);
+    }
+}
