@@ -58,6 +58,20 @@ public class MissionControllerTests : MissionPlayTest
         Assert.False(Shows(PlayButton));
     }
 
+    /// <summary>Enter is both the play key and the robot's way up as a drone: one press only starts play.</summary>
+    [Fact]
+    public void EnterStartsPlayWithoutTakingTheRobotUp()
+    {
+        OpenMission(0);
+        Hold(Platform.Input.InputNames.Submit);
+        Step(2);
+        Release(Platform.Input.InputNames.Submit);
+        Step(2);
+        Assert.True(GM.is_playing);
+        Assert.False(GM.is_start_animation);
+        Assert.Equal("robot", FormShown());
+    }
+
     [Fact]
     public void LevelThreeShowsItsObjectiveAndStartsAtItsStartPoint()
     {
