@@ -98,8 +98,9 @@ public class MissionWindowTests
         var gm = GamePlayManager.GM!;
         Assert.Equal(MissionNames.PortalMessage, gm.Obj_text!.Text);
         Assert.True(Count(shot, Rect(shot.Engine, MissionHud.ObjectiveText), c => c.R > 200 && c.G < 60 && c.B < 60) > 60, "the red word Portal");
-        var ring = shot.Screen(gm.EV[2].Portal!.Transform.Position + new Vector3(0f, PortalModel.RingHeight, 0f));
-        Assert.True(Count(shot, Around(ring, 60), c => c.R > 140 && c.B > 170 && c.G < 140) > 40, "the violet portal ahead");
+        // The ring's top stones stand above the objective banner.
+        var top = shot.Screen(gm.EV[2].Portal!.Transform.Position + new Vector3(0f, PortalModel.RingHeight + PortalModel.RingRadius, 0f));
+        Assert.True(Count(shot, Around(top, 30), c => c.R > 140 && c.B > 170 && c.G < 140) > 40, "the violet portal ahead");
     }
 
     [DisplayFact]
@@ -152,12 +153,13 @@ public class MissionWindowTests
         }
     }
 
-    /// <summary>Turns the robot toward the portal, so its camera swings round behind it and looks at the portal.</summary>
+    /// <summary>Puts the robot on the portal's open side, some way off, facing it; its camera swings round behind it.</summary>
     private static void Face(GamePlayManager gm)
     {
         var robot = gm.shoot_player[1]!.Transform;
-        var to = gm.EV[2].Portal!.Transform.Position - robot.Position;
-        robot.Rotation = Triform.Platform.Maths.Mathx.LookRotation(new Vector3(to.X, 0f, to.Z));
+        var portal = gm.EV[2].Portal!.Transform;
+        robot.Position = portal.Position + portal.Forward * 20f;
+        robot.Rotation = Triform.Platform.Maths.Mathx.LookRotation(-portal.Forward);
     }
 
     private static (int X, int Y, int W, int H) Rect(Engine engine, string name)

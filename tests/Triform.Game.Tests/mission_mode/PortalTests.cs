@@ -50,7 +50,8 @@ public class PortalTests : MissionPlayTest
         Drone.Transform.Position = Gate;
         Step(3);
 
-        Assert.Equal(GM.Pipe_Pos[2], Drone.Transform.Position, new Near(3f));
+        float off = Vector3.Distance(GM.Pipe_Pos[2], Drone.Transform.Position);
+        Assert.True(off < 3f, $"the drone is {off} m from where the portal sends it");
         Assert.False(Component.Present(Portal));
         var behind = GM.Levels[2]!.FindChild(MissionLevelBuilder.BehindPortal)!;
         Assert.True(behind.ActiveSelf);
@@ -98,10 +99,4 @@ public class PortalTests : MissionPlayTest
         Assert.Equal(Gate, stray.Transform.Position);
     }
 
-    private sealed class Near(float within) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= within;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
 }

@@ -39,7 +39,10 @@ public static class MissionForms
         var robot = PlayableForms.WalkableRobot(engine, skin, HumanoidBody);
         robot.Object.Tag = Tags.Player;
         var robotGun = Arm(robot.Object, [new(-0.39f, 1.1f, 0.35f), new(0.39f, 1.1f, 0.35f)], aimHeight: 1.2f);
-        var robotCamera = Chase(engine, HumanoidCamera, robot.Transform, 6f, 3f);
+        // Watched at chest height rather than at the feet, so the camera looks ahead over the robot's shoulders.
+        var viewPoint = robot.Object.AddChild("ViewPoint");
+        viewPoint.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        var robotCamera = Chase(engine, HumanoidCamera, viewPoint.Transform, 6f, 1.6f);
         robot.View = robotCamera.Transform;
 
         var carForm = engine.Create(CarForm);

@@ -12,8 +12,14 @@ namespace Triform.Game.content.mission;
 /// </summary>
 public sealed class MissionLevelPlan
 {
-    /// <summary>Robots stand at least this far from the start, so a level does not open under fire.</summary>
-    public const float RobotDistance = 22f;
+    /// <summary>
+    /// Robots stand at least this far from the start, beyond the reach at which they open fire, so a level does
+    /// not open under fire: the player comes to them.
+    /// </summary>
+    public const float RobotDistance = 46f;
+
+    /// <summary>The start lies this far from the centre of the level's part, toward the middle of the arena.</summary>
+    public const float StartOffset = 40f;
 
     /// <summary>Height of the drones over the portal, and of the place the portal sends the drone to.</summary>
     public const float DroneHeight = 12f;
@@ -62,10 +68,12 @@ public sealed class MissionLevelPlan
     {
         var d = Level;
         var area = new Vector3(d.Area.X, 0f, d.Area.Y);
-        Start = Free(area, 14f, 1.5f, 0f, 0f);
+        // The level in the very middle starts off toward a corner no other level's start is near.
+        var inward = area.LengthSquared() > 1f ? Vector3.Normalize(-area) : Vector3.Normalize(new Vector3(1f, 0f, -1f));
+        Start = Free(area + inward * StartOffset, 10f, 1.5f, 0f, 0f);
         for (int i = 0; i < d.Robots; i++)
         {
-            var at = Free(area, 38f, 1.5f, RobotDistance, 7f);
+            var at = Free(area, 34f, 1.5f, RobotDistance, 7f);
             Robots.Add((RobotKind(d.Index, i), Route(at, 3, 9f, 0f)));
         }
         var toFirst = Robots[0].Route[0] - Start;
