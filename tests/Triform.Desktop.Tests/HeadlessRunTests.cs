@@ -1,7 +1,7 @@
 using Triform.Desktop.Tests.Support;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
-using Triform.Platform.Audio;
+using Triform.Game.front_end;
 using Triform.Platform.Storage;
 using Triform.Platform.UI;
 
@@ -61,7 +61,7 @@ public class HeadlessRunTests
         second.LoadStartScene();
         var slider = second.Engine.Objects.FindByName("HUD")!.FindDescendant("VolumeSlider")!.GetComponent<UiSlider>()!;
         Assert.Equal(0.4f, slider.Value, 4);
-        Assert.Equal(0.4f, second.Engine.Objects.FindFirst<AudioSource>()!.Volume, 4);
+        Assert.Equal(0.4f, second.Engine.Objects.FindFirst<ClickFeedback>()!.Sound!.Volume, 4);
         second.Services.Close();
     }
 

@@ -2,6 +2,7 @@ using Triform.Game.front_end;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Input;
+using Triform.Desktop.Tests.Support;
 using Triform.Platform.Input;
 using Triform.Game.content;
 using Triform.Game.content.sandbox;
@@ -12,39 +13,6 @@ namespace Triform.Desktop.Tests;
 
 public class InputFeedTests
 {
-    /// <summary>Devices whose state a test sets between frames; presses are taken by the feed like the real queue.</summary>
-    private sealed class FakeDevices : IRawInput
-    {
-        public HashSet<KeyboardKey> Keys { get; } = new();
-        public HashSet<GamepadButton> Pads { get; } = new();
-        public Dictionary<GamepadAxis, float> Axes { get; } = new();
-        public Queue<KeyboardKey> KeyPresses { get; } = new();
-
-        public void Poll()
-        {
-        }
-
-        public bool KeyDown(KeyboardKey key) => Keys.Contains(key);
-        public KeyboardKey NextKeyPressed() => KeyPresses.Count > 0 ? KeyPresses.Dequeue() : KeyboardKey.Null;
-        public bool GamepadAvailable { get; set; }
-        public bool GamepadDown(GamepadButton button) => Pads.Contains(button);
-        public float GamepadAxis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
-        public Vector2 MousePosition { get; set; }
-        public bool MouseDown { get; set; }
-        public int MousePresses { get; set; }
-        public bool WindowFocused { get; set; } = true;
-
-        /// <summary>The key went down and up again before the frame ended.</summary>
-        public void Tap(KeyboardKey key) => KeyPresses.Enqueue(key);
-
-        /// <summary>The key goes down and stays down.</summary>
-        public void Hold(KeyboardKey key)
-        {
-            KeyPresses.Enqueue(key);
-            Keys.Add(key);
-        }
-    }
-
     private readonly HeadlessHost host = new();
     private readonly FakeDevices devices = new();
     private readonly InputFeed feed;
@@ -82,6 +50,20 @@ public class InputFeedTests
         var input = Feed();
         Assert.True(input.GetButtonDown(InputNames.Fire1));
         Assert.False(input.GetButton(InputNames.Fire));
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.One, InputNames.Choice1)]
+    [InlineData(KeyboardKey.Kp2, InputNames.Choice2)]
+    [InlineData(KeyboardKey.Three, InputNames.Choice3)]
+    [InlineData(KeyboardKey.Four, InputNames.Choice4)]
+    public void EachNumberKeyPicksItsOwnChoice(KeyboardKey key, string choice)
+    {
+        devices.Tap(key);
+        var input = Feed();
+        Assert.True(input.GetButtonDown(choice));
+        string[] all = [InputNames.Choice1, InputNames.Choice2, InputNames.Choice3, InputNames.Choice4];
+        Assert.All(all.Where(c => c != choice), c => Assert.False(input.GetButtonDown(c), $"{key} also pressed {c}"));
     }
 
     [Fact]

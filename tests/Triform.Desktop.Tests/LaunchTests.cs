@@ -1,6 +1,7 @@
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
+using Triform.Game.game_state;
 
 namespace Triform.Desktop.Tests;
 
@@ -26,6 +27,9 @@ public class LaunchTests
     [InlineData("--fixed-dt", "2")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--data-dir")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "16")]
+    [InlineData("--level", "x")]
     [InlineData("stray-word")]
     public void BadCommandLinesExitWithStatus2AndSayWhatIsAccepted(params string[] args)
     {
@@ -33,7 +37,7 @@ public class LaunchTests
         Assert.Null(parse.Options);
         Assert.Equal(2, parse.ExitCode);
         Assert.StartsWith("triform: ", err);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--fixed-dt", "--headless" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--fixed-dt", "--headless", "--level" })
         {
             Assert.Contains(flag, err);
         }
@@ -43,11 +47,11 @@ public class LaunchTests
     public void GoodCommandLineIsReadAsGiven()
     {
         var (parse, _, err) = Parse("--data-dir", "/tmp/x", "--seed", "-7", "--scene", "sandbox", "--frames", "12",
-            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless");
+            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless", "--level", "3");
         Assert.Equal("", err);
         Assert.Equal(new LaunchOptions
         {
-            DataDir = "/tmp/x", Seed = -7, Scene = "sandbox", Frames = 12, Screenshot = "a.PNG", FixedDt = 0.02f, Headless = true,
+            DataDir = "/tmp/x", Seed = -7, Scene = "sandbox", Frames = 12, Screenshot = "a.PNG", FixedDt = 0.02f, Headless = true, Level = 3,
         }, parse.Options);
         Assert.Equal(new LaunchOptions(), Parse().Parse.Options);
     }
@@ -59,6 +63,10 @@ public class LaunchTests
     [InlineData("--frames", "0", "--frames takes a whole number from 1 to 2147483647")]
     [InlineData("--seed", "-2147483648", null)]
     [InlineData("--seed", "-99999999999", "--seed takes a whole number from -2147483648 to 2147483647")]
+    [InlineData("--level", "1", null)]
+    [InlineData("--level", "15", null)]
+    [InlineData("--level", "16", "--level takes a whole number from 1 to 15")]
+    [InlineData("--level", "three", "--level takes a whole number from 1 to 15")]
     public void NumbersAreTakenUpToTheLimitsTheRefusalNames(string flag, string value, string? refusal)
     {
         var (parse, _, err) = Parse(flag, value);
@@ -93,6 +101,22 @@ public class LaunchTests
         using var temp = new TempFolder();
         var session = GameSession.Create(new LaunchOptions { Scene = asked, DataDir = temp.Path }, TextWriter.Null);
         Assert.Equal(expected, session!.StartScene.Name);
+        session.Services.Close();
+    }
+
+    [Theory]
+    [InlineData(null, "Gameplay")]
+    [InlineData("sandbox", "sandbox")]
+    public void ALevelOpensTheLevelSceneOnItUnlessAnotherSceneIsNamed(string? scene, string expected)
+    {
+        using var temp = new TempFolder();
+        GameManager_1.level_no = 0;
+        var session = GameSession.Create(new LaunchOptions { Level = 3, Scene = scene, DataDir = temp.Path }, TextWriter.Null)!;
+        Assert.Equal(expected, session.StartScene.Name);
+        Assert.Equal(3, GameManager_1.level_no);
+        session.LoadStartScene();
+        session.Engine.Frame(0.02f);
+        Assert.Equal(expected == "Gameplay" ? "Level 3" : null, session.Engine.Objects.FindWithTag(Tags.Level)?.Name);
         session.Services.Close();
     }
 
@@ -168,5 +192,8 @@ public class LaunchTests
         var empty = ProgramRun.Start("--headless", "--scene", "");
         Assert.Equal(2, empty.ExitCode);
         Assert.Contains("no scene ''", empty.Error);
+        var level = ProgramRun.Start("--headless", "--level", "16");
+        Assert.Equal(2, level.ExitCode);
+        Assert.Contains("--level takes a whole number from 1 to 15", level.Error);
     }
 }

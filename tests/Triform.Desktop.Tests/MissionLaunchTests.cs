@@ -33,7 +33,7 @@ public class MissionLaunchTests
         }
         Assert.Null(parse.Options);
         Assert.Equal(2, parse.ExitCode);
-        Assert.StartsWith("triform: --mission-level takes a mission level from 0 to 9", error.ToString());
+        Assert.StartsWith("triform: --mission-level takes a whole number from 0 to 9", error.ToString());
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public class MissionLaunchTests
     {
         var refused = ProgramRun.Start("--headless", "--mission-level", "12");
         Assert.Equal(2, refused.ExitCode);
-        Assert.Contains("--mission-level takes a mission level from 0 to 9", refused.Error);
+        Assert.Contains("--mission-level takes a whole number from 0 to 9", refused.Error);
 
         using var temp = new TempFolder();
         var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--mission-level", "3", "--data-dir", temp.Path);

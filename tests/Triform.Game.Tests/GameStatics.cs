@@ -1,6 +1,7 @@
 using System.Reflection;
 using Triform.Game.front_end;
 using Triform.Game.game_state;
+using Triform.Game.level_play;
 using Triform.Game.mission_mode;
 
 namespace Triform.Game.Tests;
@@ -19,6 +20,7 @@ public static class GameStatics
         typeof(GameManager),
         typeof(EnemiValues),
         typeof(SoundManager),
+        typeof(Level_controller),
         typeof(GamePlayManager),
         typeof(MainMenuScript),
     ];

@@ -1,6 +1,8 @@
 using Triform.Game.combat;
 using Triform.Game.content.levels;
 using Triform.Game.game_state;
+using Triform.Game.level_play;
+using Triform.Game.opponents;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Physics;
@@ -33,7 +35,12 @@ public static class LevelContract
         var enemies = new List<SceneObject>();
         Collect(level, o => o.CompareTag(Tags.Enemy), enemies);
         if (enemies.Count != ground + drones + wasps) problems.Add($"{enemies.Count} objects are tagged \"Enemy\", {ground + drones + wasps} opponents were built");
-        foreach (var e in enemies) Route(problems, routes, e, opponent: true, least: 1, walkPoints: false);
+        foreach (var e in enemies)
+        {
+            Route(problems, routes, e, opponent: true, least: 1, walkPoints: false);
+            Fights(problems, routes, e);
+        }
+        Controller(problems, level, d);
         Movers(problems, level, routes, LevelBuilder.Traffic, d.Traffic.Cars + d.Traffic.Trucks, 2, Tags.TrafficCar, false);
         Movers(problems, level, routes, LevelBuilder.Walkers, d.Traffic.Walkers, 2, Tags.Car, false);
         Movers(problems, level, routes, LevelBuilder.Soldiers, d.Soldiers, 2, null, true);
@@ -50,6 +57,51 @@ public static class LevelContract
         Collect(level, o => o.GetComponent<Light>() is { Kind: LightKind.Point }, lights);
         if ((lights.Count > 0) != d.Arena.Night) problems.Add(d.Arena.Night ? "a night level without lamps" : $"{lights.Count} lamps in daylight");
         return problems;
+    }
+
+    /// <summary>The level's controller holds the level's own groups and the description's counts.</summary>
+    private static void Controller(List<string> problems, SceneObject level, LevelDescription d)
+    {
+        var c = level.GetComponent<Level_controller>();
+        if (c == null)
+        {
+            problems.Add("the level root carries no Level_controller");
+            return;
+        }
+        Holds(problems, nameof(c.enemies), c.enemies, level.FindChild(LevelBuilder.GroundOpponents));
+        Holds(problems, nameof(c.child_dron), c.child_dron, level.FindChild(LevelBuilder.DroneWave));
+        Holds(problems, nameof(c.medikit_spon_position), c.medikit_spon_position, level.FindChild(LevelBuilder.MedikitPoints));
+        if (c.dron_object != level.FindChild(LevelBuilder.DroneWave)) problems.Add("dron_object is not the drone wave");
+        if (c.player_start_position != level.FindChild(LevelBuilder.StartPoint)) problems.Add("player_start_position is not the start point");
+        if (c.is_dron_use != d.HasDronePhase) problems.Add($"is_dron_use is {c.is_dron_use}");
+        if (c.total_enemies != d.total_enemies) problems.Add($"the controller's total_enemies is {c.total_enemies}, the description's {d.total_enemies}");
+        if (d.Medikits.Count > 0 && (!c.is_medikit_used || c.medikit_prefab == null)) problems.Add("medikits that the controller does not place");
+        if (c.is_auto_rondom_spown != (d.Medikits.Mode == MedikitMode.Random) || (c.is_auto_rondom_spown && c.total_medikit != d.Medikits.Count))
+            problems.Add($"medikits placed {(c.is_auto_rondom_spown ? "at random" : "on every point")} ({c.total_medikit}), the description {d.Medikits}");
+    }
+
+    private static void Holds(List<string> problems, string list, List<SceneObject?> entries, SceneObject? group)
+    {
+        var members = group?.Children ?? [];
+        bool same = entries.Count == members.Count;
+        for (int i = 0; same && i < members.Count; i++) same = entries[i] == members[i];
+        if (!same) problems.Add($"{list} holds {entries.Count} entries, not the {members.Count} of '{group?.Name}' in order");
+    }
+
+    /// <summary>An opponent fights by its behaviour of its kind, on its own route; drones and wasps fly it.</summary>
+    private static void Fights(List<string> problems, SceneObject? routes, SceneObject opponent)
+    {
+        var ai = opponent.GetComponent<AI_Contoller>();
+        if (ai == null)
+        {
+            problems.Add($"'{opponent.Name}' has no AI_Contoller");
+            return;
+        }
+        if (!opponent.Name.StartsWith(ai.AssignEnemy + " ", StringComparison.Ordinal)) problems.Add($"'{opponent.Name}' fights as a {ai.AssignEnemy}");
+        if (ai.WayPoints == null || ai.WayPoints != routes?.FindChild(LevelBuilder.RouteName(opponent.Name, opponent: true)))
+            problems.Add($"'{opponent.Name}' does not follow its own route");
+        bool flies = ai.AssignEnemy is AssigningEnemy.dron or AssigningEnemy.wesper;
+        if (ai.flying_object != flies) problems.Add($"'{opponent.Name}' {(flies ? "walks" : "flies")}");
     }
 
     private static int Count(List<string> problems, SceneObject level, string group, int expected)

@@ -26,18 +26,22 @@ public sealed class RenderBench : IBench
         string frames = args.Length > 1 ? args[1] : "600";
         var program = new List<double>();
         var bare = new List<double>();
+        var bytes = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            bare.Add(RunChild("render-bare", frames));
-            program.Add(RunChild("render-program", frames));
+            bare.Add(RunChild("render-bare", frames, bytes));
+            program.Add(RunChild("render-program", frames, bytes));
         }
         double p = Median(program), b = Median(bare);
         Console.WriteLine($"program: {Join(program)} fps, median {p:0.0}");
         Console.WriteLine($"bare:    {Join(bare)} fps, median {b:0.0}");
         Console.WriteLine($"ratio program/bare: {p / b:0.00} (goal: at least 1.50)");
+        double perFrame = bytes.Count > 0 ? bytes.Average() : double.NaN;
+        Console.WriteLine(FormattableString.Invariant($"result: render ratio={p / b:0.00} fps={p:0.0} bytes_per_frame={perFrame:0.0}"));
     }
 
-    private static double RunChild(string bench, string frames)
+    /// <summary>One child run's frames per second; the bytes its frames allocated go into <paramref name="bytes"/> when it says.</summary>
+    private static double RunChild(string bench, string frames, List<double> bytes)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
@@ -57,6 +61,8 @@ public sealed class RenderBench : IBench
             else if (line.StartsWith("frame ", StringComparison.Ordinal))
             {
                 Console.WriteLine($"  {bench}: {line[6..].Trim()}");
+                var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (words.Length == 4 && words[1] == "allocates" && double.TryParse(words[2], CultureInfo.InvariantCulture, out double b)) bytes.Add(b);
             }
         }
         if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{err.Result}");

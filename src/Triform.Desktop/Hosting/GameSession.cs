@@ -32,7 +32,7 @@ public sealed class GameSession
     {
         scenes ??= SceneCatalog.Create();
         // A mission level asked for opens the mission scene on it, unless a scene is named as well.
-        var start = Resolve(scenes, options.Scene ?? (options.MissionLevel != null ? GameScenes.MissionLevel : null));
+        var start = Resolve(scenes, options.Scene ?? (options.MissionLevel != null ? GameScenes.MissionLevel : null), options.Level != null);
         if (start == null)
         {
             error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
@@ -44,8 +44,10 @@ public sealed class GameSession
             error.WriteLine($"triform: --screenshot '{shot}' cannot be written: {why}");
             return null;
         }
+        // The level scene builds the level the menu chose; from the command line, this is that choice.
+        if (options.Level is { } level) GameManager_1.level_no = level;
         var services = DesktopServices.Create(options);
-        if (options.MissionLevel is { } level) services.Store.SetInt(PreferenceKeys.Level, level);
+        if (options.MissionLevel is { } mission) services.Store.SetInt(PreferenceKeys.Level, mission);
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? 12345,
@@ -60,9 +62,11 @@ public sealed class GameSession
 
     public void LoadStartScene() => Engine.Scenes.Load(StartScene.Index);
 
-    private static SceneDefinition? Resolve(SceneList scenes, string? asked)
+    private static SceneDefinition? Resolve(SceneList scenes, string? asked, bool levelChosen)
     {
-        // Not given is the start scene; given empty is a name like any other, and no scene has it.
+        // Not given is the start scene, or the level scene when a level is; given empty is a name like any other,
+        // and no scene has it.
+        if (asked == null && levelChosen) return scenes.ByIndex(GameScenes.LevelIndex);
         if (asked == null) return scenes.ByName(SceneCatalog.StartScene) ?? scenes.ByIndex(0);
         if (int.TryParse(asked, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) return scenes.ByIndex(index);
         return scenes.ByName(asked);

@@ -36,6 +36,15 @@ public sealed class WindowRunner
     /// <summary>Called once a frame after the engine frame and before drawing: where the bench times frames and tests reach in.</summary>
     public Action<WindowRunner>? BeforeDraw { get; set; }
 
+    /// <summary>Where keys, the gamepad and the mouse are read; null for the real ones. Tests play through their own.</summary>
+    public IRawInput? Devices { get; init; }
+
+    /// <summary>
+    /// Called once a frame with the frame drawn and not yet shown, after the screenshot of that frame: where a test
+    /// takes pictures of several moments of one run (each window opened costs a new graphics context).
+    /// </summary>
+    public Action<WindowRunner>? AfterDraw { get; set; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -114,9 +123,9 @@ public sealed class WindowRunner
         int status = 0;
         long limit = options.Frames ?? long.MaxValue;
         long shotAt = options.Screenshot == null ? -1 : options.Frames ?? 1;
-        using var devices = new RaylibInput();
-        if (!devices.SeesQuickClicks) engine.Log.Info("the X server has no raw input events; a click shorter than a frame may be missed");
-        var feed = new InputFeed(devices);
+        using var real = Devices == null ? new RaylibInput() : null;
+        if (real is { SeesQuickClicks: false }) engine.Log.Info("the X server has no raw input events; a click shorter than a frame may be missed");
+        var feed = new InputFeed(Devices ?? real!);
         int shotsAsked = 0;
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
@@ -141,6 +150,7 @@ public sealed class WindowRunner
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
+            AfterDraw?.Invoke(this);
             if (shotsAsked > 0)
             {
                 shotsAsked--;

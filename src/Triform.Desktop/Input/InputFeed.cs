@@ -22,10 +22,19 @@ public sealed class InputFeed
         (InputNames.Jump, new[] { KeyboardKey.Space }, new[] { GamepadButton.RightFaceDown }),
         (InputNames.Run, new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift }, new[] { GamepadButton.LeftThumb }),
         (InputNames.ChangeForm, new[] { KeyboardKey.Tab, KeyboardKey.Q }, new[] { GamepadButton.RightTrigger1, GamepadButton.LeftTrigger1 }),
+        (InputNames.ChangeFirst, new[] { KeyboardKey.One, KeyboardKey.Kp1 }, Array.Empty<GamepadButton>()),
+        (InputNames.ChangeSecond, new[] { KeyboardKey.Two, KeyboardKey.Kp2 }, Array.Empty<GamepadButton>()),
+        (InputNames.Restart, new[] { KeyboardKey.R }, Array.Empty<GamepadButton>()),
+        (InputNames.Home, new[] { KeyboardKey.H }, Array.Empty<GamepadButton>()),
+        (InputNames.Next, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, Array.Empty<GamepadButton>()),
         (InputNames.TurnLeft, new[] { KeyboardKey.Z }, Array.Empty<GamepadButton>()),
         (InputNames.TurnRight, new[] { KeyboardKey.X }, Array.Empty<GamepadButton>()),
         (InputNames.Cancel, new[] { KeyboardKey.Escape, KeyboardKey.Backspace }, new[] { GamepadButton.RightFaceRight, GamepadButton.MiddleRight }),
         (InputNames.Submit, new[] { KeyboardKey.Enter, KeyboardKey.KpEnter }, new[] { GamepadButton.MiddleLeft }),
+        (InputNames.Choice1, new[] { KeyboardKey.One, KeyboardKey.Kp1 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice2, new[] { KeyboardKey.Two, KeyboardKey.Kp2 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice3, new[] { KeyboardKey.Three, KeyboardKey.Kp3 }, Array.Empty<GamepadButton>()),
+        (InputNames.Choice4, new[] { KeyboardKey.Four, KeyboardKey.Kp4 }, Array.Empty<GamepadButton>()),
     };
 
     // Above every key code there is, so a key's presses are counted by its code.

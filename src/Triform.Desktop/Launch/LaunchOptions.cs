@@ -11,6 +11,9 @@ public sealed record LaunchOptions
     public float? FixedDt { get; init; }
     public bool Headless { get; init; }
 
+    /// <summary>The main level to play; it opens the level scene unless a scene is named.</summary>
+    public int? Level { get; init; }
+
     /// <summary>A mission level (0 to 9) to store as the chosen one; without a scene the mission scene opens on it.</summary>
     public int? MissionLevel { get; init; }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Triform.Game.content;
 
 namespace Triform.Desktop.Launch;
 
@@ -34,11 +35,19 @@ public static class LaunchParser
             CustomParser = Seconds,
         };
         var headless = new Option<bool>("--headless") { Description = "run the same loop without a window" };
+        var level = new Option<int?>("--level")
+        {
+            Description = string.Create(CultureInfo.InvariantCulture,
+                $"main level to play, {SceneCatalog.FirstLevel} to {SceneCatalog.LastLevel}; opens the level scene unless --scene names another"),
+            HelpName = "N",
+            CustomParser = r => Number(r, "--level", SceneCatalog.FirstLevel, SceneCatalog.LastLevel),
+        };
         var missionLevel = new Option<int?>("--mission-level")
         {
-            Description = "store this mission level (0 to 9) as the chosen one and, without --scene, open the mission scene on it",
+            Description = string.Create(CultureInfo.InvariantCulture,
+                $"store mission level {FirstMissionLevel} to {LastMissionLevel} as the chosen one; opens the mission scene unless --scene names another"),
             HelpName = "N",
-            CustomParser = MissionLevel,
+            CustomParser = r => Number(r, "--mission-level", FirstMissionLevel, LastMissionLevel),
         };
         screenshot.Validators.Add(r =>
         {
@@ -47,7 +56,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, missionLevel,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -72,27 +81,17 @@ public static class LaunchParser
             Screenshot = result.GetValue(screenshot),
             FixedDt = result.GetValue(fixedDt),
             Headless = result.GetValue(headless),
+            Level = result.GetValue(level),
             MissionLevel = result.GetValue(missionLevel),
         };
         return new LaunchParse(options, 0);
     }
 
-    /// <summary>A whole number from <paramref name="min"/> up to the largest the program keeps, with both limits named when it is not one.</summary>
-    private static int? Number(ArgumentResult r, string flag, int min)
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/> (the largest the program keeps), with both limits named when it is not one.</summary>
+    private static int? Number(ArgumentResult r, string flag, int min, int max = int.MaxValue)
     {
-        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
-        r.AddError(string.Create(CultureInfo.InvariantCulture, $"{flag} takes a whole number from {min} to {int.MaxValue}"));
-        return null;
-    }
-
-    private static int? MissionLevel(ArgumentResult r)
-    {
-        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) &&
-            n >= FirstMissionLevel && n <= LastMissionLevel)
-        {
-            return n;
-        }
-        r.AddError(string.Create(CultureInfo.InvariantCulture, $"--mission-level takes a mission level from {FirstMissionLevel} to {LastMissionLevel}"));
+        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+        r.AddError(string.Create(CultureInfo.InvariantCulture, $"{flag} takes a whole number from {min} to {max}"));
         return null;
     }
 

@@ -16,6 +16,11 @@ public static class SceneCatalog
     /// <summary>The scene the program opens when the command line names none.</summary>
     public const string StartScene = GameScenes.Start;
 
+    /// <summary>The main levels the level scene can build.</summary>
+    public const int FirstLevel = LevelTable.First;
+
+    public const int LastLevel = LevelTable.Last;
+
     public static SceneList Create()
     {
         var list = new SceneList()

@@ -6,17 +6,18 @@ using Triform.Platform.UI;
 namespace Triform.Game.front_end;
 
 /// <summary>
-/// The click button's answer: the click sound, over any click still ringing, sparks round the robot and a ring
-/// that fills once round.
-/// The panel's slider sets the volume, which the sandbox keeps in the preference store.
+/// The click button's answer: the click signal (so the sound comes from the main camera's click player, which
+/// keeps quiet while the game's sound is off), sparks round the robot and a ring that fills once round.
+/// The panel's slider sets the click player's volume, which the sandbox keeps in the preference store.
 /// </summary>
 public sealed class ClickFeedback : Component
 {
     public const string VolumeKey = "sandbox_volume";
 
     public UiImage? Ring;
+
+    /// <summary>The source the click player plays through; the slider sets its volume.</summary>
     public AudioSource? Sound;
-    public AudioClip? ClickClip;
 
     /// <summary>Sparks thrown up around the robot on each click.</summary>
     public ParticleEmitter? Sparks;
@@ -32,11 +33,11 @@ public sealed class ClickFeedback : Component
     {
         Clicks++;
         ringTime = 0f;
-        if (Present(Sound)) Sound!.PlayOneShot(ClickClip);
+        ClickSignal.Send(Engine);
         if (Present(Sparks)) Sparks!.Play();
     }
 
-    /// <summary>From the volume slider: 0..1 for every sound of the HUD, kept for the next run.</summary>
+    /// <summary>From the volume slider: 0..1 for the click player, kept for the next run.</summary>
     public void SetVolume(float volume)
     {
         if (Present(Sound)) Sound!.Volume = volume;

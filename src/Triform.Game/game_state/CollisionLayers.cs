@@ -27,6 +27,9 @@ public static class CollisionLayers
     /// <summary>The growing trigger of a nuclear blast.</summary>
     public const int ShockWave = 12;
 
+    /// <summary>The player's projectiles and missiles.</summary>
+    public const int PlayerShots = 13;
+
     /// <summary>
     /// Sets the pairs on the world. The world keeps them across scene loads, and setting them again changes
     /// nothing, so every builder of something that relies on them may call this.
@@ -36,5 +39,6 @@ public static class CollisionLayers
         for (int layer = 0; layer < 32; layer++) physics.SetLayersCollide(ShockWave, layer, layer == Breakable);
         physics.SetLayersCollide(OpponentShots, Opponents, false);
         physics.SetLayersCollide(OpponentShots, OpponentShots, false);
+        physics.SetLayersCollide(Player, PlayerShots, false);
     }
 }

@@ -35,63 +35,69 @@ public class GameController : Component
     /// <summary>Set by the first press of play and kept for the rest of the run, across restarts.</summary>
     public static bool is_start_game;
 
-    /// <summary>The level's HUD object (tagged "ingamegui"); it redraws its counters and shows the results.</summary>
-    public static SceneObject? gui_script;
+    /// <summary>The HUD of the level scene, found when this component starts there.</summary>
+    public static ILevelHud? gui_script;
 
-    /// <summary>The level root the last decision found (tagged "level").</summary>
-    public static SceneObject? level_handle;
-
-    /// <summary>
-    /// The controller of the scene being played. The decision is static, as its callers expect, and this is how it
-    /// reaches that scene to look for the level; a scene without one (the mission scene) has no main-mode level.
-    /// </summary>
-    public static GameController? running;
-
-    // The HUD's operations, called by name until the HUD's own class joins the game.
-    private const string RedrawCounters = "set_start_value";
-    private const string ShowResults = "calculate_score";
+    /// <summary>The running level, found again at every decision.</summary>
+    public static ILevelObjectives? level_handle;
 
     protected override void OnStarted()
     {
-        running = this;
-        var hud = FindWithTag(Tags.Ingamegui);
-        if (hud != null) gui_script = hud;
+        gui_script = FindWithTag(Tags.Ingamegui)?.GetComponent<ILevelHud>();
         is_dron_active = false;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (running == this) running = null;
-    }
-
-    /// <summary>Asks the HUD to redraw its kill counters; without a HUD nothing is shown, so nothing happens.</summary>
+    /// <summary>Asks the HUD to redraw its counters; without a HUD in the scene nothing is drawn.</summary>
     public static void setValue()
     {
-        if (Present(gui_script)) gui_script!.SendMessage(RedrawCounters);
+        if (LiveHud() is { } hud) hud.set_start_value();
     }
 
     /// <summary>
-    /// The main mode's one decision point, after every destroyed opponent and when the player is destroyed. A
-    /// scene with no level object decides nothing, so opponents of the mission scene may count their kills here.
+    /// The level decision, after every destroyed opponent and when the player is destroyed: the fail screen, the
+    /// drone wave once the ground is clear, or the win once the ground (in a level without drones) or the total
+    /// is down.
     /// </summary>
     public static void check_game_point()
     {
-        if (is_game_fail)
+        // The shared weapon reports its death in every scene, the mission and the range included. Without a
+        // main-mode level and its HUD there is no screen for the outcome, and a fail flag left standing would end
+        // the next level at its first kill.
+        var hud = LiveHud();
+        var level = hud == null ? null : ((Component)hud).Engine.Objects.FindWithTag(Tags.Level)?.GetComponent<ILevelObjectives>();
+        if (hud == null || level == null)
         {
-            if (Present(gui_script)) gui_script!.SendMessage(ShowResults);
+            is_game_fail = false;
             return;
         }
-        var level = Present(running) ? running!.FindWithTag(Tags.Level) : null;
-        if (level == null) return;
-        level_handle = level;
-        // The ground test (drone wave or win) joins with the level's controller, which knows whether the level
-        // has drones; the total test needs nothing but the counters.
-        if (total_killed_enemies >= total_enemies)
+        if (is_game_fail)
         {
-            is_game_complete = true;
-            if (Present(gui_script)) gui_script!.SendMessage(ShowResults);
+            hud.calculate_score();
+            return;
         }
+        level_handle = level;
+        // One decision asks for the outcome once, even when the ground and the total are both met by the same kill.
+        bool won = false;
+        if (total_killed_ground >= total_groun_enemies)
+        {
+            if (level.is_dron_use)
+            {
+                level.dron_enable();
+                is_dron_active = true;
+            }
+            else
+            {
+                won = true;
+            }
+        }
+        if (total_killed_enemies >= total_enemies) won = true;
+        if (!won) return;
+        is_game_complete = true;
+        hud.calculate_score();
     }
+
+    // A HUD of a scene that has been left is gone, though the static still holds it.
+    private static ILevelHud? LiveHud() => gui_script is Component c && Present(c) ? gui_script : null;
 
     /// <summary>
     /// A level's start: publish its targets and zero its counters. The fail and complete flags are left alone;
@@ -115,7 +121,7 @@ public class GameController : Component
         total_monkey = level_total_monkey;
         killed_monkey = 0;
 
-        // After the counters, before the drone flag.
+        // The HUD shows 0 of every target before the drone flag is lowered.
         setValue();
         is_dron_active = false;
     }

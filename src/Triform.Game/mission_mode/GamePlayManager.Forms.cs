@@ -83,21 +83,11 @@ public partial class GamePlayManager
         SetActive(Entry(shoot_player, 2), true);
         var body = Entry(shoot_player, 1);
         var gun = body?.GetComponent<GunFire>();
-        if (gun != null) RunEnableStep(gun);
+        gun?.EnableStep();
         SetActive(cons, true);
         current_obj = body;
         is_shoot_player_active = true;
         isRobot = true;
-    }
-
-    /// <summary>
-    /// The weapon's enable step rebuilds its opponent list; running it through the engine (off and on again) runs
-    /// whatever the weapon does when it is enabled.
-    /// </summary>
-    private static void RunEnableStep(GunFire gun)
-    {
-        gun.Enabled = false;
-        gun.Enabled = true;
     }
 
     private void ScaleRobot(Vector3 scale)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Triform.Game.combat;
 using Triform.Game.game_state;
 using Triform.Platform.Animation;
 using Triform.Platform.Core;
@@ -101,7 +100,7 @@ public partial class GamePlayManager : Component, ISceneLookups
     /// <summary>The level has been lost: from now on a completion does nothing.</summary>
     public bool isLevelFail;
 
-    /// <summary>Play has begun: the clock's level is placed and the player may be destroyed.</summary>
+    /// <summary>Play has begun: the level is placed and the starting form brought in.</summary>
     public bool is_playing;
 
     public void DeclareLookups(SceneLookups lookups)
@@ -158,9 +157,6 @@ public partial class GamePlayManager : Component, ISceneLookups
         CompleteTransformation();
     }
 
-    // After every frame step, so a weapon that handles its own destruction this frame has done so.
-    protected override void OnLateFrame() => WatchPlayer();
-
     public void ResetAllGMValues() => GameManager.ResetAllGMValues();
 
     /// <summary>Every form hidden, then every level.</summary>
@@ -203,23 +199,6 @@ public partial class GamePlayManager : Component, ISceneLookups
         int stored = Engine.Store.GetInt(PreferenceKeys.Level);
         int last = Math.Min(Math.Min(Levels.Count, EV.Count), Math.Min(Objective_Texts.Count, Player_Positions.Count)) - 1;
         return Math.Clamp(stored, 0, Math.Max(0, last));
-    }
-
-    /// <summary>
-    /// The player's body destroyed: the weapon may have handled it itself (it raises the main mode's fail flag,
-    /// which is then taken here so that the main mode's next level does not inherit it), or only its health says so.
-    /// </summary>
-    private void WatchPlayer()
-    {
-        if (!is_playing) return;
-        if (GameController.is_game_fail)
-        {
-            GameController.is_game_fail = false;
-            Level_Fail();
-            return;
-        }
-        var gun = Present(current_obj) ? current_obj!.GetComponent<GunFire>() : null;
-        if (gun != null && gun.health <= 0f) Level_Fail();
     }
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

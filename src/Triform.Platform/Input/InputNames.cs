@@ -24,10 +24,32 @@ public static class InputNames
 
     public const string ChangeForm = "ChangeForm";
 
+    /// <summary>The first of the two change buttons a form shows.</summary>
+    public const string ChangeFirst = "ChangeFirst";
+
+    /// <summary>The second of the two change buttons a form shows.</summary>
+    public const string ChangeSecond = "ChangeSecond";
+
+    /// <summary>Play the level again from its start.</summary>
+    public const string Restart = "Restart";
+
+    /// <summary>Leave the level for the menu.</summary>
+    public const string Home = "Home";
+
+    /// <summary>On to the next level.</summary>
+    public const string Next = "Next";
+
     /// <summary>Held to turn the flyer on the spot, to the left.</summary>
     public const string TurnLeft = "TurnLeft";
 
     public const string TurnRight = "TurnRight";
+
+    /// <summary>The number keys 1 to 4: the first four of a row of choices on screen (the sandbox's exhibits).</summary>
+    public const string Choice1 = "Choice1";
+
+    public const string Choice2 = "Choice2";
+    public const string Choice3 = "Choice3";
+    public const string Choice4 = "Choice4";
 
     /// <summary>Axis, -1 left to 1 right.</summary>
     public const string Horizontal = "Horizontal";

@@ -33,7 +33,10 @@ public class SandboxPlayTests
         Assert.Contains(E.Render.Lights, l => l.Kind == LightKind.Directional);
         Assert.Contains(E.Render.Lights, l => l.Kind == LightKind.Point);
         Assert.True(E.Render.StaticRenderers.Count > 30);
-        Assert.Single(E.Render.MovingRenderers, r => r.CastsShadow);
+        // Shadows fall under what moves: the robot, the bike, the drone, the turret's head and the crates.
+        var casters = E.Render.MovingRenderers.Where(r => r.CastsShadow).ToList();
+        Assert.Contains(casters, r => r.Object.Name == "Torso");
+        Assert.All(casters, r => Assert.NotNull(r.Object.GetComponentInParent<Exhibit>()));
         host.StepSeconds(1f);
         Assert.Contains(E.Render.Emitters, e => e.Continuous && e.IsPlaying && e.Count > 5);
         Assert.All(E.Render.StaticRenderers, r => Assert.True(ProceduralTextures.IsKnown(r.Material!.MainTexture) || r.Material.MainTexture == null));

@@ -4,6 +4,7 @@ using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Sound;
 using Triform.Game.content.sandbox;
+using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Storage;
 
@@ -41,15 +42,22 @@ public sealed class SinkPlay
 
     /// <summary>
     /// Plays the sandbox for <paramref name="seconds"/> with the click volume stored as <paramref name="storedVolume"/>
-    /// in the preference file before the start, recording at <paramref name="rate"/>.
+    /// and the game's sound setting as <paramref name="storedSound"/> in the preference file before the start,
+    /// recording at <paramref name="rate"/>.
     /// </summary>
-    public static SinkPlay Run(SoundServer server, int rate, float storedVolume, double seconds, params (double At, Action<Engine> Do)[] cues)
+    public static SinkPlay Run(SoundServer server, int rate, float storedVolume, double seconds, params (double At, Action<Engine> Do)[] cues) =>
+        Run(server, rate, storedVolume, SoundSettings.On, seconds, cues);
+
+    public static SinkPlay Run(SoundServer server, int rate, float storedVolume, float storedSound, double seconds, params (double At, Action<Engine> Do)[] cues)
     {
         using var temp = new TempFolder();
         var data = temp.File("data");
         Directory.CreateDirectory(data);
-        File.WriteAllBytes(Path.Combine(data, FilePreferenceStore.FileName),
-            PreferenceFile.Write(new Dictionary<string, PreferenceValue> { [ClickFeedback.VolumeKey] = PreferenceValue.Of(storedVolume) }));
+        File.WriteAllBytes(Path.Combine(data, FilePreferenceStore.FileName), PreferenceFile.Write(new Dictionary<string, PreferenceValue>
+        {
+            [ClickFeedback.VolumeKey] = PreferenceValue.Of(storedVolume),
+            [PreferenceKeys.sound_value] = PreferenceValue.Of(storedSound),
+        }));
         // A frame limit far past the planned end, so a run whose clock goes wrong still ends.
         var options = new LaunchOptions { DataDir = data, Frames = 60 * 60 };
         var session = GameSession.Create(options, TextWriter.Null)!;

@@ -3,6 +3,7 @@ using Triform.Desktop.Hosting;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.sandbox;
 using Triform.Game.content.sounds;
+using Triform.Game.game_state;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.UI;
@@ -65,22 +66,29 @@ public class SinkSoundTests
         Assert.True(level is > 0.6f and < 1.5f, $"the music under the clicks is at {level:0.00} of its volume ({Median(under):0} of {expected:0})");
     }
 
-    [SkippableFact]
-    public void AtClickVolumeZeroTheClickIsNotHeardWhileTheMusicPlaysOn()
+    /// <summary>
+    /// A click that must not be heard, for either of two reasons: the click volume stored as 0, or the game's sound
+    /// setting stored as off (the click player on the camera then plays nothing). The silent click comes first;
+    /// then the slider goes up, or the sound is switched on, and one more click marks the recording, which shows
+    /// that this run's clicks do reach the sink and tells where in the recording the silent one fell.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(0f, SoundSettings.On, "slider")]
+    [InlineData(1f, SoundSettings.Off, "sound")]
+    public void AClickAtVolumeZeroOrWithSoundOffIsNotHeardWhileTheMusicPlaysOn(float storedVolume, float storedSound, string unmute)
     {
         using var server = StartServer();
-        // The silent click comes first; then the slider goes up and one more click marks the recording, which
-        // shows that this run's clicks do reach the sink and tells where in the recording the silent one fell.
-        var play = SinkPlay.Run(server, Click.SampleRate, storedVolume: 0f, seconds: 3.2,
-            (1.2, PressClick), (2.2, e => SlideVolume(e, 0.5f)), (2.6, PressClick));
+        Action<Engine> back = unmute == "slider" ? e => SlideVolume(e, 0.5f) : SwitchSoundOn;
+        var play = SinkPlay.Run(server, Click.SampleRate, storedVolume, storedSound, seconds: 3.2,
+            (1.2, PressClick), (2.2, back), (2.6, PressClick));
         Assert.True(play.DeviceReady, "the program opened no sound device on the test's server");
         Assert.Equal(2, play.Clicks);
 
         var hits = SinkSignal.FindClip(play.Sound, Click.Samples, 2, play.Samples(Apart));
         var (marker, silent) = (hits[0], hits[1]);
-        Assert.True(marker.Gain > 0.2f, $"the click at volume 0.5 reached the sink at gain {marker.Gain:0.000}");
+        Assert.True(marker.Gain > 0.2f, $"the click after the {unmute} came back reached the sink at gain {marker.Gain:0.000}");
         Assert.True(silent.Gain < NoClick,
-            $"a click was heard at {play.SecondsAt(silent.At):0.00} s (gain {silent.Gain:0.000}) with the click volume stored as 0; the audible one was at {play.SecondsAt(marker.At):0.00} s");
+            $"a click was heard at {play.SecondsAt(silent.At):0.00} s (gain {silent.Gain:0.000}) with the click volume stored as {storedVolume} and the sound as {storedSound}; the audible one was at {play.SecondsAt(marker.At):0.00} s");
 
         // Around where the silent click was pressed (1.4 s before the marker) the music goes on at its source's
         // volume. A stopped stream leaves the windows quiet from then on; a machine busy with other work may let
@@ -114,6 +122,13 @@ public class SinkSoundTests
     }
 
     private static void PressClick(Engine e) => Press(e, SandboxHud.ClickButton);
+
+    /// <summary>As the menus' sound button does: the setting goes on, in the shared static and in the store.</summary>
+    private static void SwitchSoundOn(Engine e)
+    {
+        SoundSettings.ToggleSound(e.Store, soundIsOff: true);
+        Assert.Equal(SoundSettings.On, e.Store.GetFloat(PreferenceKeys.sound_value));
+    }
 
     /// <summary>As a player does: opens the settings panel and sets its click-volume slider.</summary>
     private static void SlideVolume(Engine e, float volume)

@@ -1,4 +1,5 @@
 using Triform.Game.content;
+using Triform.Game.content.levels;
 using Triform.Game.content.placeholders;
 using Triform.Game.game_state;
 
@@ -15,7 +16,8 @@ public class BuildListTests : PlayTest
         Host.Load(index);
         Assert.Equal(name, Engine.Scenes.ActiveName);
         Step();
-        Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
+        if (index == GameScenes.LevelIndex) Assert.Equal(LevelBuilder.RootName(LevelTable.First), FindTagged(Tags.Level).Name);
+        else Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
     }
 
     [Theory]

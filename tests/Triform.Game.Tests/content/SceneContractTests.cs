@@ -109,6 +109,7 @@ public class SceneContractTests : PlayTest
         // Level 3 counted with one opponent too many: its scene no longer matches it.
         var level = LevelTable.Get(3)! with { total_enemies = 8 };
         OpenLevel(3);
+        Step();
         var problems = LevelContract.Check(Engine, level);
         Assert.Contains("total_enemies is 8 but the level holds 5 ground opponents, 2 drones and 0 wasps", problems);
     }
@@ -117,9 +118,20 @@ public class SceneContractTests : PlayTest
     public void AnOpponentWithoutARouteIsCaught()
     {
         OpenLevel(1);
+        Step();
         Engine.DestroyNow(FindTagged(Tags.Level).FindChild($"{LevelBuilder.Routes}/mouse 2 WayPoints")!);
         var problems = LevelContract.Check(Engine, LevelTable.Get(1)!);
         Assert.Contains("'mouse 2' needs a route 'mouse 2 WayPoints' of at least 1 points, it has 0", problems);
+    }
+
+    [Fact]
+    public void ALevelWhoseControllerMissesAnOpponentIsCaught()
+    {
+        OpenLevel(2);
+        Step();
+        FindTagged(Tags.Level).GetComponent<Triform.Game.level_play.Level_controller>()!.enemies.RemoveAt(1);
+        var problems = LevelContract.Check(Engine, LevelTable.Get(2)!);
+        Assert.Contains("enemies holds 3 entries, not the 4 of 'GroundOpponents' in order", problems);
     }
 
     /// <summary>A scene with a player, a HUD with one good button, and the probe, set up by <paramref name="arrange"/>.</summary>

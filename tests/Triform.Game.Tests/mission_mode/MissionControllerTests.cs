@@ -168,24 +168,22 @@ public class MissionControllerTests : MissionPlayTest
     }
 
     /// <summary>
-    /// The player's body destroyed: by its health alone, or by a weapon that handles its own destruction and raises
-    /// the main mode's fail flag. Either way the fail panel comes two seconds later and the flag is not left behind.
+    /// The player's body destroyed: the weapon blows it up and raises the main mode's fail flag, which is not left
+    /// standing; the fail panel comes two seconds later.
     /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ThePlayersDestructionFailsTheLevelOnceAfterTwoSeconds(bool weaponRaisesTheFlag)
+    [Fact]
+    public void ThePlayersDestructionFailsTheLevelOnceAfterTwoSeconds()
     {
         OpenMission(1);
         Play();
         Gun(Car).health = 0f;
-        if (weaponRaisesTheFlag) GameController.is_game_fail = true;
         Step();
 
         Assert.True(GM.isLevelFail);
         Assert.False(GameController.is_game_fail);
         Assert.Equal("none", FormShown());
         Assert.False(Shows(MissionControls.CarControls));
+        Assert.Equal(1f, Gun(Car).health);
         Assert.False(GameManager_1.is_player_sound);
         Wait(1.9f);
         Assert.False(Shows(FailPanel));

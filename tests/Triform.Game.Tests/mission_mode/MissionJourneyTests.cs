@@ -42,6 +42,8 @@ public class MissionJourneyTests : MissionPlayTest
 
         int messages = 0;
         GM.Obj_text!.Text = "";
+        // The robots fall by their health: the player's bolts home on an opponent's feet, which lie under a
+        // walker's collider, so for now no bolt hits a walker.
         Assert.Equal(5, KillOpponents());
         if (GM.Obj_text.Text == MissionNames.PortalMessage) messages++;
         Assert.Equal("5", TextOf(MissionHud.RobotsKilled));
@@ -50,10 +52,19 @@ public class MissionJourneyTests : MissionPlayTest
         Step(3);
         Assert.Equal(MissionNames.PortalWarning, GM.Obj_text.Text);
 
+        // The drones fall to the drone's own fire: one over the portal, then the one behind it.
         Change(HumanoidToDrone, "drone");
-        Drone.Transform.Position = GM.EV[2].Portal!.Transform.Position + new Vector3(0f, PortalModel.RingHeight, 0f);
+        var portal = GM.EV[2].Portal!.Transform;
+        Drone.Transform.Position = portal.Position + portal.Forward * 15f + new Vector3(0f, 8f, 0f);
+        PressDown(DroneFire);
+        WaitUntil(() => GameManager.DroneKilled == 1, "the drone over the portal down", 20f);
+        PressUp(DroneFire);
+        Drone.Transform.Position = portal.Position + new Vector3(0f, PortalModel.RingHeight, 0f);
         Step(3);
-        Assert.Equal(2, KillOpponents());
+        Assert.True(GM.Levels[2]!.FindChild(MissionLevelBuilder.BehindPortal)!.ActiveSelf);
+        PressDown(DroneFire);
+        WaitUntil(() => GameManager.DroneKilled == 2, "the drone behind the portal down", 20f);
+        PressUp(DroneFire);
         if (GM.Obj_text.Text == MissionNames.PortalMessage) messages++;
         Assert.Equal(1, messages);
         Assert.Equal("2", TextOf(MissionHud.DronesKilled));

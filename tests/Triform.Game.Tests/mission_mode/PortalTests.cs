@@ -98,5 +98,4 @@ public class PortalTests : MissionPlayTest
         Assert.True(Component.Present(Portal));
         Assert.Equal(Gate, stray.Transform.Position);
     }
-
 }

@@ -122,15 +122,5 @@ public class KillCountTests : GameTest
         Assert.False(GameController.is_game_complete);
     }
 
-    /// <summary>A main-mode level: the scene's controller, the level root and the HUD, with the level's target.</summary>
-    private HudProbe Level(int totalEnemies)
-    {
-        yard.Engine.Create("level root").Tag = Tags.Level;
-        var hud = yard.Engine.Create("hud");
-        hud.Tag = Tags.Ingamegui;
-        var probe = hud.AddComponent<HudProbe>();
-        yard.Engine.Create("controller").AddComponent<GameController>();
-        GameController.total_enemies = totalEnemies;
-        return probe;
-    }
+    private HudProbe Level(int totalEnemies) => HudProbe.InLevel(yard.Engine, totalEnemies);
 }

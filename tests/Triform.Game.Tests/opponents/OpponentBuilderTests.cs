@@ -15,7 +15,7 @@ public class OpponentBuilderTests : GameTest
 {
     [Theory]
     [InlineData(AssigningEnemy.dron, true, true)]
-    [InlineData(AssigningEnemy.wesper, true, false)]
+    [InlineData(AssigningEnemy.wesper, true, true)]
     [InlineData(AssigningEnemy.mouse, false, true)]
     [InlineData(AssigningEnemy.rebort, false, true)]
     [InlineData(AssigningEnemy.monkey, false, true)]

@@ -18,8 +18,17 @@ public static class KeyHints
         InputNames.TurnLeft => "Z",
         InputNames.TurnRight => "X",
         InputNames.ChangeForm => "Tab",
+        InputNames.ChangeFirst => "1",
+        InputNames.ChangeSecond => "2",
+        InputNames.Restart => "R",
+        InputNames.Home => "H",
+        InputNames.Next => "Enter",
         InputNames.Cancel => "Esc",
         InputNames.Submit => "Enter",
+        InputNames.Choice1 => "1",
+        InputNames.Choice2 => "2",
+        InputNames.Choice3 => "3",
+        InputNames.Choice4 => "4",
         _ => virtualButton,
     };
 }

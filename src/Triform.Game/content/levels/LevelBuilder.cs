@@ -1,5 +1,8 @@
+using Triform.Game.content.opponents;
+using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.combat;
+using Triform.Game.front_end;
 using Triform.Game.content.models;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
@@ -50,15 +53,15 @@ public static class LevelBuilder
     /// <summary>The name of the route of the opponent or mover named <paramref name="owner"/>.</summary>
     public static string RouteName(string owner, bool opponent) => owner + " " + (opponent ? OpponentNames.WayPoints : Route);
 
-    /// <summary>The level as a template, to be spawned where the level scene wants it.</summary>
-    public static SceneObject BuildTemplate(Engine engine, LevelDescription level)
+    /// <summary>The level as a template, to be spawned where the level scene wants it, placing copies of <paramref name="medikit"/>.</summary>
+    public static SceneObject BuildTemplate(Engine engine, LevelDescription level, SceneObject? medikit = null)
     {
         var root = engine.CreateTemplate(RootName(level.Number));
-        Build(root, LevelPlan.For(level));
+        Build(root, LevelPlan.For(level), medikit);
         return root;
     }
 
-    public static void Build(SceneObject root, LevelPlan plan)
+    public static void Build(SceneObject root, LevelPlan plan, SceneObject? medikit = null)
     {
         var d = plan.Level;
         root.Tag = Tags.Level;
@@ -67,12 +70,17 @@ public static class LevelBuilder
         var start = root.AddChild(StartPoint);
         start.Transform.LocalPosition = plan.Start;
         start.Transform.LocalRotation = Angles.FromEuler(0f, plan.StartYaw, 0f);
-        root.AddChild(CombatNames.Shoot_Audio_Source).AddComponent<AudioSource>();
+        var shots = root.AddChild(CombatNames.Shoot_Audio_Source);
+        shots.AddComponent<AudioSource>();
+        shots.AddComponent<Audio_pause>().is_sound = true;
 
         var routes = root.AddChild(Routes);
-        Opponents(root.AddChild(GroundOpponents), routes, plan.Ground);
-        Opponents(root.AddChild(Wasps), routes, plan.Wasps);
-        Opponents(root.AddChild(DroneWave), routes, plan.Drones);
+        var arms = OpponentArms.With(root.Engine, OpponentShotTemplate.Build(root.Engine));
+        var ground = root.AddChild(GroundOpponents);
+        Opponents(ground, routes, plan.Ground, d.Number, arms);
+        Opponents(root.AddChild(Wasps), routes, plan.Wasps, d.Number, arms);
+        var drones = root.AddChild(DroneWave);
+        Opponents(drones, routes, plan.Drones, d.Number, arms);
         var medikits = root.AddChild(MedikitPoints);
         for (int i = 0; i < plan.MedikitPoints.Count; i++) medikits.AddChild($"medikit point {i + 1}").Transform.LocalPosition = plan.MedikitPoints[i];
 
@@ -101,6 +109,7 @@ public static class LevelBuilder
             o.Transform.LocalPosition = nuke;
             PropModels.Nuke(o);
         }
+        LevelObjectives.Wire(root.AddComponent<Level_controller>(), d, start, ground, drones, medikits, medikit);
     }
 
     private static void Look(SceneObject root, ArenaStyle s)
@@ -120,15 +129,15 @@ public static class LevelBuilder
     }
 
     /// <summary>Opponents tagged "Enemy", standing on the first point of their route.</summary>
-    private static void Opponents(SceneObject group, SceneObject routes, List<PlannedMover> opponents)
+    private static void Opponents(SceneObject group, SceneObject routes, List<PlannedMover> opponents, int level, OpponentArms arms)
     {
         foreach (var m in opponents)
         {
             var o = group.AddChild(m.Name);
             o.Tag = Tags.Enemy;
             o.Transform.LocalPosition = m.Start;
-            StandIns.Opponent(o, KindOf(m.Name));
-            Points(routes, RouteName(m.Name, opponent: true), m.Route, walkPoints: false);
+            var route = Points(routes, RouteName(m.Name, opponent: true), m.Route, walkPoints: false);
+            OpponentSetup.Arm(o, KindOf(m.Name), route, level, arms);
         }
     }
 
@@ -153,20 +162,25 @@ public static class LevelBuilder
         volume.Radius = 14f;
     }
 
-    /// <summary>A route's points, in order, as children of one holder.</summary>
-    private static void Points(SceneObject routes, string holderName, Vector3[] route, bool walkPoints)
+    /// <summary>
+    /// A route's points, in order, as children of one holder that stands on the first point: a flyer's route starts
+    /// with the holder itself, and that must be a point of the route, not the middle of the arena.
+    /// </summary>
+    private static SceneObject Points(SceneObject routes, string holderName, Vector3[] route, bool walkPoints)
     {
         var holder = routes.AddChild(holderName);
+        holder.Transform.LocalPosition = route[0];
         for (int i = 0; i < route.Length; i++)
         {
             var p = holder.AddChild($"point {i + 1}");
-            p.Transform.LocalPosition = route[i];
+            p.Transform.LocalPosition = route[i] - route[0];
             if (!walkPoints) continue;
             p.Tag = Tags.WalkPoint;
             var volume = p.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
             volume.Size = new Vector3(WalkPointSize, WalkPointSize, WalkPointSize);
         }
+        return holder;
     }
 
     private static AssigningEnemy KindOf(string name)

@@ -1,29 +1,71 @@
+using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.cameras_controls;
-using Triform.Game.content.placeholders;
+using Triform.Game.content.models;
 using Triform.Game.game_state;
+using Triform.Game.level_play;
 using Triform.Platform.Core;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.levels;
 
 /// <summary>
-/// The main mode's level scene, for now: the level numbered <see cref="GameManager_1.level_no"/> spawned from its
-/// template at the origin, seen from the camera that circles it while the start panel is up, and a caption saying
-/// what is still to come. The forms, the HUD and play arrive with the level start-up.
+/// The main mode's level scene: the shared holders, the player's three forms with their rigs and controls, the
+/// camera over the arena while the start panel is up, the start panel, and the level start-up that builds the
+/// level numbered <see cref="GameManager_1.level_no"/> from its template.
 /// </summary>
 public static class LevelScene
 {
     public const string CameraName = "Main Camera";
+    public const string GameManagerName = "GameManager_1";
+    public const string GameControllerName = "GameController";
+    public const string StarterName = "GameStarter";
+    public const string SpawnPointName = "LevelSpawnPoint";
 
     public static void Build(Engine engine)
     {
-        // Opened straight from the command line nothing has chosen a level yet; the first one stands in.
-        var level = LevelTable.Get(GameManager_1.level_no) ?? LevelTable.Get(LevelTable.First)!;
+        // Opened on its own (the command line, a test) no menu chose a level: the first one stands in, for every
+        // reader of the number alike.
+        if (LevelTable.Get(GameManager_1.level_no) == null) GameManager_1.level_no = LevelTable.First;
+        var level = LevelTable.Get(GameManager_1.level_no)!;
         engine.Render.Environment.Reset();
-        var template = LevelBuilder.BuildTemplate(engine, level);
-        engine.Spawn(template, Vector3.Zero, Quaternion.Identity);
 
+        // The settings and the level's flags come first: their start steps are read by everything after them.
+        engine.Create(GameManagerName).AddComponent<GameManager_1>();
+        engine.Create(GameControllerName).AddComponent<GameController>();
+
+        var forms = LevelForms.Build(engine);
+        var starter = engine.Create(StarterName).AddComponent<gameStarter>();
+        starter.players = forms.Roots();
+        starter.child_player = forms.RobotBody;
+        starter.camera_control = forms.Rigs.Cameras;
+        starter.canvas_control = forms.Rigs.Canvases;
+        starter.my_start_player = StartOf(level.StartForm);
+        FormSkins.Wire(starter, forms.RobotBody, forms.Flyer, LevelForms.FlyerLook);
+
+        starter.camera_ui = Overview(engine, level);
+        starter.start_panel = StartPanel.Build(engine, level, starter);
+        starter.slide_panel = StartPanel.Slide(engine);
+        starter.level_spown_position = engine.Create(SpawnPointName);
+
+        // Only the chosen level is built: a template holds a whole arena, and a scene plays one level.
+        var levels = new List<SceneObject?>();
+        for (int i = 0; i <= LevelTable.Last; i++) levels.Add(null);
+        levels[level.Number] = LevelBuilder.BuildTemplate(engine, level, MedikitTemplate.Build(engine));
+        starter.levels = levels;
+    }
+
+    /// <summary>The start-up's own numbering of the starting form.</summary>
+    public static gameStarter.first_start_player StartOf(PlayerForm form) => form switch
+    {
+        PlayerForm.Robot => gameStarter.first_start_player.shooter,
+        PlayerForm.Vehicle => gameStarter.first_start_player.car_rebort,
+        _ => gameStarter.first_start_player.Drown,
+    };
+
+    /// <summary>The camera circling the arena while the start panel is up.</summary>
+    private static SceneObject Overview(Engine engine, LevelDescription level)
+    {
         var cam = engine.Create(CameraName);
         cam.Tag = CameraView.MainCameraTag;
         cam.AddComponent<CameraView>().FieldOfView = 55f;
@@ -31,7 +73,6 @@ public static class LevelScene
         var overview = cam.AddComponent<ArenaOverviewCamera>();
         overview.Radius = level.Arena.HalfSize * 1.15f;
         overview.Height = level.Arena.HalfSize * 0.75f;
-
-        PlaceholderScene.Label(engine, GameScenes.Level, $"level {level.Number}, the {level.Arena.Name}: start panel, forms and play to come");
+        return cam;
     }
 }

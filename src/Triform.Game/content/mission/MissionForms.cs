@@ -1,9 +1,9 @@
 using System.Numerics;
 using Triform.Game.cameras_controls;
 using Triform.Game.combat;
+using Triform.Game.content.combat;
 using Triform.Game.content.models;
 using Triform.Game.content.rigs;
-using Triform.Game.content.sounds;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Vehicles;
@@ -33,12 +33,14 @@ public static class MissionForms
 
     public static MissionFormSet Build(Engine engine, RobotSkin skin)
     {
+        var kit = WeaponKit.Build(engine);
         // The robot is hidden by shrinking its entries, so its body is no child of the holder: a body placed under
         // a holder of zero size would have no place to be in.
         var humanoid = engine.Create(Humanoid);
         var robot = PlayableForms.WalkableRobot(engine, skin, HumanoidBody);
         robot.Object.Tag = Tags.Player;
-        var robotGun = Arm(robot.Object, [new(-0.39f, 1.1f, 0.35f), new(0.39f, 1.1f, 0.35f)], aimHeight: 1.2f);
+        var robotGun = PlayerWeapon.Arm(robot.Object, kit, [new(-0.39f, 1.1f, 0.35f), new(0.39f, 1.1f, 0.35f)],
+            [new(-0.3f, 1.75f, 0f), new(0.3f, 1.75f, 0f)], aimHeight: 1.2f);
         // Watched at chest height rather than at the feet, so the camera looks ahead over the robot's shoulders.
         var viewPoint = robot.Object.AddChild("ViewPoint");
         viewPoint.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
@@ -49,40 +51,22 @@ public static class MissionForms
         var car = PlayableForms.DrivableCar(engine, CarBody);
         car.Object.SetParent(carForm);
         car.Object.Tag = Tags.Player;
+        // The car does not shoot: its weapon only keeps its health and marks it as the player's body.
         var carGun = car.Object.AddComponent<GunFire>();
+        carGun.Explosion = kit.FormBlast;
+        ShotLayers.MarkPlayerBody(car.Object);
         var carCamera = Chase(engine, CarCamera, car.Transform, 7f, 3f);
 
         var droneForm = engine.Create(DroneForm);
         var drone = PlayableForms.FlyableDrone<DroneMovement, DronePropelers>(engine, FlyerDesign.Hawk, DroneBody);
         drone.Object.SetParent(droneForm);
         drone.Object.Tag = Tags.Player;
-        var droneGun = Arm(drone.Object, [new(-0.5f, FlyerModel.Middle, 0.8f), new(0.5f, FlyerModel.Middle, 0.8f)], aimHeight: FlyerModel.Middle);
+        var droneGun = PlayerWeapon.Arm(drone.Object, kit, [new(-0.5f, FlyerModel.Middle, 0.8f), new(0.5f, FlyerModel.Middle, 0.8f)], [],
+            aimHeight: FlyerModel.Middle);
         droneGun.is_dron = true;
         var droneCamera = DroneView(engine, drone);
         return new MissionFormSet(humanoid, robot, robotGun, robotCamera.Object, carForm, car, carGun, carCamera.Object,
             droneForm, drone, droneGun, droneCamera);
-    }
-
-    /// <summary>
-    /// The weapon on a shooting form: two muzzles and the aim straight ahead that shots take when no opponent is
-    /// chosen. The shot templates come with the weapon's own content.
-    /// </summary>
-    private static GunFire Arm(SceneObject body, Vector3[] muzzles, float aimHeight)
-    {
-        var gun = body.AddComponent<GunFire>();
-        gun.GunShot_S = SoundBank.Get(SoundBank.Shot);
-        gun.pos1 = Point(body, "Muzzle 1", muzzles[0]);
-        gun.pos2 = Point(body, "Muzzle 2", muzzles[1]);
-        gun.Temp_Target = body.AddChild("Aim");
-        gun.Temp_Target.Transform.LocalPosition = new Vector3(0f, aimHeight, 40f);
-        return gun;
-    }
-
-    private static Transform Point(SceneObject body, string name, Vector3 at)
-    {
-        var o = body.AddChild(name);
-        o.Transform.LocalPosition = at;
-        return o.Transform;
     }
 
     private static SmoothFollow Chase(Engine engine, string name, Transform target, float distance, float height)

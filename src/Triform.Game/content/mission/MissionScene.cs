@@ -55,6 +55,9 @@ public static class MissionScene
         forms.Car.Transform.Rotation = heading;
         forms.Drone.Transform.Rotation = heading;
         gm.robot_mover = forms.Robot;
+        forms.Robot.Object.AddComponent<MissionFormLife>().weapon = forms.RobotGun;
+        forms.Car.Object.AddComponent<MissionFormLife>().weapon = forms.CarGun;
+        forms.Drone.Object.AddComponent<MissionFormLife>().weapon = forms.DroneGun;
         gm.cons = MissionControls.Robot(engine, forms, gm);
         gm.shoot_player = [forms.Humanoid, forms.Robot.Object, forms.RobotCamera];
         gm.car_player = [forms.CarForm, forms.Car.Object, forms.CarCamera, MissionControls.Car(engine, forms, gm)];

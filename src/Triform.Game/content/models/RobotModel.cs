@@ -21,11 +21,24 @@ public static class RobotModel
         return root;
     }
 
+    public const string BodyMaterial = "robot body";
+    public const string FrameMaterial = "robot frame";
+    public const string EyesMaterial = "robot eyes";
+
+    /// <summary>A skin's materials in the order body, frame, eyes: what a robot built in it wears.</summary>
+    public static Material[] SkinMaterials(RobotSkin skin) =>
+    [
+        new Material(BodyMaterial, skin.Body, ProceduralTextures.Panels, 2f),
+        new Material(FrameMaterial, skin.Frame),
+        new Material(EyesMaterial, skin.Eyes) { Emission = 0.9f },
+    ];
+
     public static RobotLimbs BuildOn(SceneObject root, RobotSkin skin)
     {
-        var body = new Material("robot body", skin.Body, ProceduralTextures.Panels, 2f);
-        var frame = new Material("robot frame", skin.Frame);
-        var eyes = new Material("robot eyes", skin.Eyes) { Emission = 0.9f };
+        var worn = SkinMaterials(skin);
+        var body = worn[0];
+        var frame = worn[1];
+        var eyes = worn[2];
 
         var hips = Parts.Pivot(root, "Hips", new Vector3(0f, 0.9f, 0f));
         Parts.Add(hips, "Torso", PrimitiveShape.Box, body, new Vector3(0f, 0.42f, 0f), new Vector3(0.62f, 0.6f, 0.36f), castsShadow: true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Game.content.models;
 using Triform.Game.game_state;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
@@ -41,7 +42,7 @@ public static class OpponentBuilder
         ai.WayPoints = wayPoints;
         ai.AI = agent;
         ai.Pose1 = model.Pose1.Transform;
-        ai.Pose2 = model.Pose2?.Transform;
+        ai.Pose2 = model.Pose2.Transform;
         ai.Projectile = arms.Shot;
         ai.Explosion = arms.Explosion;
         ai.GunShot_S = arms.GunShot;
@@ -63,14 +64,13 @@ public static class OpponentBuilder
         return holder;
     }
 
-    /// <summary>Each kind's model. The finished models replace these stand-ins here, one line per kind.</summary>
-    private static OpponentModel Model(SceneObject root, AssigningEnemy kind) => kind switch
+    private static OpponentParts Model(SceneObject root, AssigningEnemy kind) => kind switch
     {
-        AssigningEnemy.dron => StandInOpponents.Build(root, kind),
-        AssigningEnemy.wesper => StandInOpponents.Build(root, kind),
-        AssigningEnemy.mouse => StandInOpponents.Build(root, kind),
-        AssigningEnemy.rebort => StandInOpponents.Build(root, kind),
-        _ => StandInOpponents.Build(root, AssigningEnemy.monkey),
+        AssigningEnemy.dron => DroneModel.BuildOn(root),
+        AssigningEnemy.wesper => WaspModel.BuildOn(root),
+        AssigningEnemy.mouse => MouseModel.BuildOn(root),
+        AssigningEnemy.rebort => MechRobotModel.BuildOn(root),
+        _ => MonkeyModel.BuildOn(root),
     };
 
     /// <summary>

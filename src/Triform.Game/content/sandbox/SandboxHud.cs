@@ -6,15 +6,16 @@ using Triform.Game.level_play;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
-using Triform.Platform.Packages.Walker;
+using Triform.Game.game_state;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 
 namespace Triform.Game.content.sandbox;
 
 /// <summary>
-/// The sandbox's HUD: a title, an energy bar with a sideways fill, a click button with a ring that fills round,
-/// a button that opens a settings panel (with a slider and a button that cannot be used), and the walking stick.
+/// The sandbox's HUD: a title, an energy bar with a sideways fill, the line telling the shown exhibit's keys, a
+/// click button with a ring that fills round, a button that opens a settings panel (with a slider and a button
+/// that cannot be used), the stick, the row of exhibit buttons, the range's fire buttons and the minimap.
 /// </summary>
 public static class SandboxHud
 {
@@ -26,15 +27,29 @@ public static class SandboxHud
     public const string EnergyFill = "EnergyFill";
     public const string Title = "Title";
     public const string SignCanvas = "Sign";
+    public const string Hint = "Hint";
+    public const string ExhibitRow = "Exhibits";
+    public const string ExhibitButtonPrefix = "Exhibit ";
+    public const string RangeControlsName = "RangeControls";
+    public const string FireButton = "FireButton";
+    public const string MissileButton = "MissileButton";
+
+    /// <summary>The music's volume with music on: it plays under the clicks and the shots.</summary>
+    public const float MusicShare = 0.25f;
+
+    private static readonly string[] ChoiceKeys = { InputNames.Choice1, InputNames.Choice2, InputNames.Choice3, InputNames.Choice4 };
 
     public static readonly Rgba PanelButtonColor = new(0.2f, 0.45f, 0.9f);
     public static readonly Rgba ClickButtonColor = new(0.95f, 0.55f, 0.12f);
     public static readonly Rgba EnergyColor = new(0.3f, 0.9f, 0.4f);
+    public static readonly Rgba FireColor = new(0.85f, 0.2f, 0.15f);
+    public static readonly Rgba MissileColor = new(0.75f, 0.35f, 0.85f);
 
-    public static SceneObject Build(Engine engine, SceneObject robot)
+    public static SceneObject Build(Engine engine, ShowroomExhibits exhibits, ExhibitSwitch showroom, AudioSource clickSource)
     {
+        var robot = exhibits.Robot.Object;
         var hud = UiKit.Canvas(engine, CanvasName, sortOrder: 10);
-        hud.Text(Title, "Triform sandbox   <color=#ffd040>WASD</color>, arrows or the stick to walk", 26f)
+        hud.Text(Title, "Triform showroom   <color=#ffd040>1 2 3 4</color> to walk, ride, fly or fire", 26f)
             .At(Anchor.TopLeft, 24f, 20f, 760f, 36f).Align(TextAlignment.TopLeft);
 
         var bar = hud.Image("EnergyBar", new Rgba(0f, 0f, 0f, 0.55f), UiSprites.Rounded).At(Anchor.TopLeft, 24f, 66f, 320f, 28f);
@@ -44,33 +59,69 @@ public static class SandboxHud
         meter.Robot = robot.Transform;
         meter.Fill = fill.Picture;
         meter.Readout = readout.Label;
+        // A dark strip behind the hint, so it reads over a bright sky as well as over the grass.
+        var hintBack = hud.Image("HintBack", new Rgba(0f, 0f, 0f, 0.45f), UiSprites.Rounded).At(Anchor.TopLeft, 16f, 102f, 720f, 34f);
+        showroom.Hint = hintBack.Text(Hint, "", 20f).Stretch(10f, 4f, 10f, 0f).Align(TextAlignment.TopLeft).Label;
 
+        // The click goes out as the game's click signal, to the click player on the main camera.
         var click = hud.Object.AddComponent<ClickFeedback>();
-        click.Sound = hud.Object.AddComponent<AudioSource>();
-        click.ClickClip = SoundBank.Get(SoundBank.Click);
+        click.Sound = clickSource;
         click.Sparks = Sparks(robot);
         click.Sound.Volume = click.StoredVolume;
         var music = hud.Object.AddChild("Music").AddComponent<AudioSource>();
         music.Clip = SoundBank.Get(SoundBank.Music);
         music.Loop = true;
         music.PlayOnStart = true;
-        music.Volume = 0.25f;
+        music.Volume = MusicShare;
+        var musicSetting = music.Object.AddComponent<SettingVolume>();
+        musicSetting.Source = music;
+        musicSetting.Setting = PreferenceKeys.music_value;
+        musicSetting.Share = MusicShare;
 
         var toggle = hud.Object.AddComponent<PanelToggle>();
         toggle.Panel = BuildPanel(hud, click);
         hud.Button(PanelButton, "Panel").At(Anchor.BottomRight, -24f, -24f).Colour(PanelButtonColor)
             .Key(InputNames.Cancel).OnClick(toggle, nameof(PanelToggle.TogglePanel));
         hud.Button(ClickButton, "Click").At(Anchor.BottomRight, -24f, -104f).Colour(ClickButtonColor)
-            .Key(InputNames.Fire).OnClick(click, nameof(ClickFeedback.PlayClick));
+            .Key(InputNames.Submit).OnClick(click, nameof(ClickFeedback.PlayClick));
         hud.Image("ClickRingTrack", new Rgba(1f, 1f, 1f, 0.25f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f);
         click.Ring = hud.Image("ClickRing", new Rgba(1f, 0.85f, 0.3f), UiSprites.Ring).At(Anchor.BottomRight, -220f, -104f, 64f, 64f)
             .Round(FillOrigin.Top, 0f).Picture;
 
         var stick = hud.Stick(Stick).At(Anchor.BottomLeft, 40f, -40f).Colour(new Rgba(1f, 1f, 1f, 0.25f)).Knob(new Rgba(1f, 1f, 1f, 0.75f));
-        var walker = robot.GetComponent<WalkerController>();
-        if (walker != null) walker.Stick = stick.Control;
-        BuildSign(engine);
+        exhibits.Robot.Stick = stick.Control;
+        exhibits.Motorbike.Stick = stick.Control;
+        ExhibitButtons(hud, exhibits, showroom);
+        exhibits.Range.Controls = RangeControls(hud, exhibits.Stand);
+        showroom.Map = SandboxMap.Build(hud.Object, robot);
+        // The square's sign belongs with the walk in the middle of it.
+        exhibits.Walk.Controls = BuildSign(engine);
         return hud.Object;
+    }
+
+    /// <summary>A row at the bottom with one button per exhibit, each carrying its number key.</summary>
+    private static void ExhibitButtons(PanelNode hud, ShowroomExhibits exhibits, ExhibitSwitch showroom)
+    {
+        var row = hud.Panel(ExhibitRow).Row(Anchor.Bottom, -243f, -24f, 162f);
+        int number = 1;
+        foreach (var e in exhibits.InOrder())
+        {
+            var button = row.Button(ExhibitButtonPrefix + e.Title, e.Title).Size(150f, 56f).Font(24f)
+                .Colour(showroom.IdleColour).Key(ChoiceKeys[number - 1]).OnClick(showroom, nameof(ExhibitSwitch.ShowExhibit), number);
+            e.Button = button.Control;
+            number++;
+        }
+    }
+
+    /// <summary>The range's fire (held) and missile buttons, above the click button; shown only on the range.</summary>
+    private static SceneObject RangeControls(PanelNode hud, RangeStand stand)
+    {
+        var controls = hud.Panel(RangeControlsName);
+        controls.Button(FireButton, "Fire").At(Anchor.BottomRight, -24f, -264f).Colour(FireColor)
+            .Key(InputNames.Fire).OnDown(stand, nameof(RangeStand.FireDown)).OnUp(stand, nameof(RangeStand.FireUp));
+        controls.Button(MissileButton, "Missile").At(Anchor.BottomRight, -24f, -184f).Colour(MissileColor)
+            .Key(InputNames.Fire2).OnClick(stand, nameof(RangeStand.FireMissile));
+        return controls.Hidden().Object;
     }
 
     private static SceneObject BuildPanel(PanelNode hud, ClickFeedback click)
@@ -88,11 +139,12 @@ public static class SandboxHud
     /// A banner drawn through the camera as if 30 m away: nearer things (the houses, the robot) stand in front of
     /// it, farther ones (the towers) behind.
     /// </summary>
-    private static void BuildSign(Engine engine)
+    private static SceneObject BuildSign(Engine engine)
     {
-        var banner = UiKit.CameraCanvas(engine, SignCanvas, 30f)
-            .Image("SignBanner", new Rgba(0.1f, 0.1f, 0.15f, 0.6f), UiSprites.Rounded).At(Anchor.Top, 0f, 150f, 420f, 56f);
+        var sign = UiKit.CameraCanvas(engine, SignCanvas, 30f);
+        var banner = sign.Image("SignBanner", new Rgba(0.1f, 0.1f, 0.15f, 0.6f), UiSprites.Rounded).At(Anchor.Top, 0f, 150f, 420f, 56f);
         banner.Text("SignText", "Town square", 30f).Colour(new Rgba(1f, 0.9f, 0.6f));
+        return sign.Object;
     }
 
     private static ParticleEmitter Sparks(SceneObject robot)

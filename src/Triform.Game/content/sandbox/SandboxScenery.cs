@@ -2,16 +2,30 @@ using System.Numerics;
 using Triform.Game.content.models;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
+using Triform.Platform.Physics;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.content.sandbox;
 
-/// <summary>The sandbox's still scenery: ground, roads, buildings, trees and street lamps, all static.</summary>
+/// <summary>
+/// The sandbox's still scenery: ground, roads, buildings, trees and street lamps, all static. The ground, the
+/// walls, the trunks, the crowns and the lamp posts are solid, so the bike stops at a house, the drone cannot
+/// fly through a tree and shattered pieces land; low walls nobody sees keep everything on the grass.
+/// </summary>
 public static class SandboxScenery
 {
+    /// <summary>Half the width of the grass, and where the unseen walls at its edge stand.</summary>
+    public const float HalfSize = 120f;
+
     public static void Build(Engine engine)
     {
         var root = engine.Create("Scenery");
+        Solid(root, "GroundSolid", new Vector3(0f, -0.5f, 0f), new Vector3(HalfSize * 2f, 1f, HalfSize * 2f));
+        float edge = HalfSize - 2f;
+        Solid(root, "EdgeNorth", new Vector3(0f, 20f, edge), new Vector3(HalfSize * 2f, 40f, 1f));
+        Solid(root, "EdgeSouth", new Vector3(0f, 20f, -edge), new Vector3(HalfSize * 2f, 40f, 1f));
+        Solid(root, "EdgeEast", new Vector3(edge, 20f, 0f), new Vector3(1f, 40f, HalfSize * 2f));
+        Solid(root, "EdgeWest", new Vector3(-edge, 20f, 0f), new Vector3(1f, 40f, HalfSize * 2f));
         var grass = new Material("grass", new Rgba(0.42f, 0.62f, 0.3f), ProceduralTextures.Grass, 0.5f);
         var road = new Material("road", new Rgba(0.3f, 0.3f, 0.33f), ProceduralTextures.Noise, 0.5f);
         Parts.Add(root, "Ground", PrimitiveShape.Plane, grass, Vector3.Zero, new Vector3(240f, 1f, 240f), isStatic: true);
@@ -51,7 +65,7 @@ public static class SandboxScenery
     {
         var b = root.AddChild(name);
         b.Transform.LocalPosition = foot;
-        Parts.Add(b, "Walls", PrimitiveShape.Box, walls, new Vector3(0f, size.Y * 0.5f, 0f), size, isStatic: true);
+        Parts.Add(b, "Walls", PrimitiveShape.Box, walls, new Vector3(0f, size.Y * 0.5f, 0f), size, isStatic: true).Object.AddComponent<BoxCollider>();
         if (roof != null)
         {
             Parts.Add(b, "Roof", PrimitiveShape.Cone, roof, new Vector3(0f, size.Y + 1.5f, 0f), new Vector3(size.X * 1.3f, 3f, size.Z * 1.3f), isStatic: true);
@@ -83,14 +97,29 @@ public static class SandboxScenery
         e.ColorOverLife = new ColorGradient(Rgba.White, Rgba.White.WithAlpha(0f));
     }
 
+    /// <summary>A solid box without a look: the ground under the grass, the walls at its edge.</summary>
+    private static void Solid(SceneObject root, string name, Vector3 centre, Vector3 size)
+    {
+        var o = root.AddChild(name);
+        o.Transform.LocalPosition = centre;
+        o.AddComponent<BoxCollider>().Size = size;
+    }
+
     private static void Tree(SceneObject root, Vector3 foot, float size, Material bark, Material leaves, bool cone)
     {
         var t = root.AddChild("Tree");
         t.Transform.LocalPosition = foot;
         t.Transform.LocalScale = new Vector3(size, size, size);
         Parts.Add(t, "Trunk", PrimitiveShape.Cylinder, bark, new Vector3(0f, 1.25f, 0f), new Vector3(0.45f, 2.5f, 0.45f), isStatic: true);
-        if (cone) Parts.Add(t, "Crown", PrimitiveShape.Cone, leaves, new Vector3(0f, 4f, 0f), new Vector3(3f, 4.5f, 3f), isStatic: true);
-        else Parts.Add(t, "Crown", PrimitiveShape.Sphere, leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.2f, 3f, 3.2f), isStatic: true);
+        var trunk = t.AddComponent<CapsuleCollider>();
+        trunk.Radius = 0.25f;
+        trunk.Height = 2.5f;
+        trunk.Center = new Vector3(0f, 1.25f, 0f);
+        var crown = cone
+            ? Parts.Add(t, "Crown", PrimitiveShape.Cone, leaves, new Vector3(0f, 4f, 0f), new Vector3(3f, 4.5f, 3f), isStatic: true)
+            : Parts.Add(t, "Crown", PrimitiveShape.Sphere, leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.2f, 3f, 3.2f), isStatic: true);
+        // A ball stretched by the crown's largest scale: round crowns fill it, cones about their lower half.
+        crown.Object.AddComponent<SphereCollider>().Radius = cone ? 0.3f : 0.5f;
     }
 
     private static void Lamp(SceneObject root, Vector3 foot, Material metal, Material bulb)
@@ -98,6 +127,10 @@ public static class SandboxScenery
         var l = root.AddChild("Lamp");
         l.Transform.LocalPosition = foot;
         Parts.Add(l, "Post", PrimitiveShape.Cylinder, metal, new Vector3(0f, 2f, 0f), new Vector3(0.16f, 4f, 0.16f), isStatic: true);
+        var post = l.AddComponent<CapsuleCollider>();
+        post.Radius = 0.12f;
+        post.Height = 4.4f;
+        post.Center = new Vector3(0f, 2.2f, 0f);
         Parts.Add(l, "Bulb", PrimitiveShape.Sphere, bulb, new Vector3(0f, 4.15f, 0f), new Vector3(0.45f, 0.45f, 0.45f), isStatic: true);
         var glow = l.AddChild("Glow");
         glow.Transform.LocalPosition = new Vector3(0f, 3.8f, 0f);

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using Triform.Desktop.Hosting;
+using Triform.Desktop.Launch;
+using Triform.Desktop.Tests.Support;
+using Triform.Game.content.levels;
+using Triform.Platform.UI;
+
+namespace Triform.Desktop.Tests;
+
+/// <summary>The level scene in a real window, before and after play is pressed, checked in its screenshot.</summary>
+[Collection(InProcessWindow.Name)]
+public class LevelWindowTests
+{
+    private const int Frames = 90;
+    private const int PlayAt = 10;
+
+    [DisplayFact]
+    public void TheStartPanelIsOverTheArenaAndPlayBringsTheStartingFormOnScreen()
+    {
+        foreach (var (level, part) in new[] { (1, "Torso"), (3, "Tank") })
+        {
+            var before = Run(level, play: false);
+            var button = Green(before.Picture.At(before.PlayButton.PointAt(new Vector2(0.2f, 0.5f))));
+            Assert.True(button, $"level {level}: the play button should be green at {before.PlayButton}");
+            Assert.True(before.Picture.DistinctColours() > 100, $"level {level}: the arena behind the panel is (nearly) one flat colour");
+
+            var after = Run(level, play: true);
+            Assert.False(Green(after.Picture.At(before.PlayButton.PointAt(new Vector2(0.2f, 0.5f)))), $"level {level}: the start panel is still up");
+            var body = after.Session.Engine.Objects.FindByName(part);
+            Assert.True(body != null, $"level {level}: no {part} shown after play");
+            var at = after.Runner.Drawer!.View.ToScreen(body.Transform.Position, after.Picture.Width, after.Picture.Height);
+            Assert.True(at != null, $"level {level}: the {part} is behind the camera");
+            var c = after.Picture.At(at!.Value);
+            // The robot's torso is orange, the bike's tank red: either way red leads by far.
+            Assert.True(c.R > 100 && c.R > c.G * 1.4 && c.R > c.B * 1.4, $"level {level}: the {part} should be seen at {at}, got rgb({c.R},{c.G},{c.B})");
+        }
+    }
+
+    private static bool Green(Color c) => c.G > 150 && c.G > c.R + 60 && c.G > c.B + 60;
+
+    private sealed record Shot(Picture Picture, GameSession Session, WindowRunner Runner, UiRectangle PlayButton);
+
+    private static Shot Run(int level, bool play)
+    {
+        using var temp = new TempFolder();
+        // TRIFORM_LEVEL_SHOTS keeps the screenshots in that folder for a look at them.
+        var keep = Environment.GetEnvironmentVariable("TRIFORM_LEVEL_SHOTS");
+        var shot = keep != null ? Path.Combine(keep, $"level{level}-{(play ? "play" : "start")}.png") : temp.File("level.png");
+        var options = new LaunchOptions { Level = level, Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
+        var session = GameSession.Create(options, TextWriter.Null)!;
+        var runner = new WindowRunner(session, options);
+        UiRectangle rect = default;
+        runner.BeforeDraw = r =>
+        {
+            var ui = session.Engine.Ui;
+            if (r.FramesDrawn == PlayAt)
+            {
+                var button = ui.FindShown<UiButton>(StartPanel.PlayButton)!;
+                rect = button.GetScreenRect();
+                if (play) button.Click();
+            }
+            // The first level shows how to play over the robot: read, and put away.
+            if (r.FramesDrawn == PlayAt + 20) ui.FindShown<UiButton>(StartPanel.SlideClose)?.Click();
+        };
+        Assert.Equal(0, runner.Run());
+        return new Shot(Picture.Load(shot), session, runner, rect);
+    }
+}
