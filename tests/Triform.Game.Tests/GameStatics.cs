@@ -2,6 +2,7 @@ using System.Reflection;
 using Triform.Game.front_end;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
+using Triform.Game.mission_mode;
 
 namespace Triform.Game.Tests;
 
@@ -21,6 +22,8 @@ public static class GameStatics
         typeof(SoundManager),
         typeof(Level_controller),
         typeof(weaponSelection),
+        typeof(GamePlayManager),
+        typeof(MainMenuScript),
     ];
 
     public static void ResetToAppStart()

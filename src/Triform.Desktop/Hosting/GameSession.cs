@@ -31,7 +31,8 @@ public sealed class GameSession
     public static GameSession? Create(LaunchOptions options, TextWriter error, SceneList? scenes = null)
     {
         scenes ??= SceneCatalog.Create();
-        var start = Resolve(scenes, options.Scene, options.Level != null);
+        // A mission level asked for opens the mission scene on it, unless a scene is named as well.
+        var start = Resolve(scenes, options.Scene ?? (options.MissionLevel != null ? GameScenes.MissionLevel : null), options.Level != null);
         if (start == null)
         {
             error.WriteLine($"triform: no scene '{options.Scene}'; the build list has:");
@@ -46,6 +47,7 @@ public sealed class GameSession
         // The level scene builds the level the menu chose; from the command line, this is that choice.
         if (options.Level is { } level) GameManager_1.level_no = level;
         var services = DesktopServices.Create(options);
+        if (options.MissionLevel is { } mission) services.Store.SetInt(PreferenceKeys.Level, mission);
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? 12345,

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>The main level to play; it opens the level scene unless a scene is named.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A mission level (0 to 9) to store as the chosen one; without a scene the mission scene opens on it.</summary>
+    public int? MissionLevel { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
 }

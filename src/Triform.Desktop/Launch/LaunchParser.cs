@@ -8,6 +8,9 @@ namespace Triform.Desktop.Launch;
 /// <summary>Reads the command line. A bad flag or value is reported with what is accepted, status 2.</summary>
 public static class LaunchParser
 {
+    public const int FirstMissionLevel = 0;
+    public const int LastMissionLevel = Game.game_state.LevelRewards.LastMissionLevel;
+
     public static LaunchParse Parse(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "folder for preferences, log, analytics and screenshots", HelpName = "DIR" };
@@ -39,6 +42,13 @@ public static class LaunchParser
             HelpName = "N",
             CustomParser = r => Number(r, "--level", SceneCatalog.FirstLevel, SceneCatalog.LastLevel),
         };
+        var missionLevel = new Option<int?>("--mission-level")
+        {
+            Description = string.Create(CultureInfo.InvariantCulture,
+                $"store mission level {FirstMissionLevel} to {LastMissionLevel} as the chosen one; opens the mission scene unless --scene names another"),
+            HelpName = "N",
+            CustomParser = r => Number(r, "--mission-level", FirstMissionLevel, LastMissionLevel),
+        };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -46,7 +56,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -72,6 +82,7 @@ public static class LaunchParser
             FixedDt = result.GetValue(fixedDt),
             Headless = result.GetValue(headless),
             Level = result.GetValue(level),
+            MissionLevel = result.GetValue(missionLevel),
         };
         return new LaunchParse(options, 0);
     }

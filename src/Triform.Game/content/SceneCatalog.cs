@@ -1,7 +1,7 @@
 using Triform.Game.content.intro;
 using Triform.Game.content.levels;
 using Triform.Game.content.menu;
-using Triform.Game.content.placeholders;
+using Triform.Game.content.mission;
 using Triform.Game.content.range;
 using Triform.Game.content.sandbox;
 using Triform.Game.game_state;
@@ -10,8 +10,8 @@ using Triform.Platform.Scenes;
 namespace Triform.Game.content;
 
 /// <summary>
-/// The build list the program plays. The first four places are fixed (<see cref="GameScenes"/>): the loading
-/// panel loads them by index. Scenes whose features are not built yet are placeholders that show their name.
+/// The build list the program plays. The first five places are fixed (<see cref="GameScenes"/>): the loading
+/// panels load them by index; the rest are reached by name.
 /// </summary>
 public static class SceneCatalog
 {
@@ -29,14 +29,15 @@ public static class SceneCatalog
             .Add(GameScenes.Intro, IntroScene.Build)
             .Add(GameScenes.MainMenu, MainMenuScene.Build)
             .Add(GameScenes.Level, LevelScene.Build)
-            .Add(GameScenes.MissionMenu, PlaceholderScene.For(GameScenes.MissionMenu, "mission menu and skin shop"))
-            .Add(GameScenes.MissionLevel, PlaceholderScene.For(GameScenes.MissionLevel, "mission levels"))
+            .Add(GameScenes.MissionMenu, MissionMenuScene.Build)
+            .Add(GameScenes.MissionLevel, MissionScene.Build)
             .Add(GameScenes.CombatRange, CombatRangeScene.Build)
             .Add(GameScenes.Sandbox, SandboxScene.Build);
         Pin(list, GameScenes.IntroIndex, GameScenes.Intro);
         Pin(list, GameScenes.MainMenuIndex, GameScenes.MainMenu);
         Pin(list, GameScenes.LevelIndex, GameScenes.Level);
         Pin(list, GameScenes.MissionMenuIndex, GameScenes.MissionMenu);
+        Pin(list, GameScenes.MissionLevelIndex, GameScenes.MissionLevel);
         return list;
     }
 

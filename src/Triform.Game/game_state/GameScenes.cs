@@ -1,7 +1,7 @@
 namespace Triform.Game.game_state;
 
 /// <summary>
-/// The build list's fixed places. The loading panels load the first four by index and the menus load the
+/// The build list's fixed places. The loading panel loads the first four by index and the menus load the
 /// mission scenes and the menu by name, so these are pinned: the catalogue that builds the list checks them.
 /// </summary>
 public static class GameScenes
@@ -10,8 +10,10 @@ public static class GameScenes
     public const int MainMenuIndex = 1;
     public const int LevelIndex = 2;
 
-    /// <summary>The main menu's missions control loads the mission menu through a loading panel, by index.</summary>
+    /// <summary>The main menu's missions button loads the mission menu through its loading panel, by this index.</summary>
     public const int MissionMenuIndex = 3;
+
+    public const int MissionLevelIndex = 4;
 
     public const string Intro = "intro";
     public const string MainMenu = "MainMenu";

@@ -1,6 +1,5 @@
 using Triform.Game.content;
 using Triform.Game.content.levels;
-using Triform.Game.content.placeholders;
 using Triform.Game.game_state;
 
 namespace Triform.Game.Tests.content;
@@ -18,18 +17,6 @@ public class BuildListTests : PlayTest
         Assert.Equal(name, Engine.Scenes.ActiveName);
         Step();
         if (index == GameScenes.LevelIndex) Assert.Equal(LevelBuilder.RootName(LevelTable.First), FindTagged(Tags.Level).Name);
-        Assert.NotNull(Engine.Render.MainCamera);
-    }
-
-    [Theory]
-    [InlineData(GameScenes.MissionMenu)]
-    [InlineData(GameScenes.MissionLevel)]
-    public void ScenesStillToBeBuiltSayWhichTheyAre(string name)
-    {
-        Open(name);
-        Step();
-        Assert.Equal(name, TextOf(PlaceholderScene.NameLabel));
-        Assert.StartsWith("placeholder: ", TextOf(PlaceholderScene.NoteLabel));
         Assert.NotNull(Engine.Render.MainCamera);
     }
 
