@@ -43,9 +43,9 @@ public sealed class CombatBench : IBench
         var load = Build(engine);
         var shatterer = MeshShatterer.For(engine);
 
-        // Two minutes of fight first: every template has clones to give back for the busiest moments, the JIT is done,
+        // Five minutes of fight first: every template has clones to give back for the busiest moments, the JIT is done,
         // and the lists the clones keep (a shot's handlers grow with the longest flight it has made) are grown.
-        for (int i = 0; i < 6000; i++) engine.Frame(Step);
+        for (int i = 0; i < 15000; i++) engine.Frame(Step);
 
         var times = new double[steps];
         long particles = 0, flying = 0, pieces = 0, enemyShots = 0, firing = 0;

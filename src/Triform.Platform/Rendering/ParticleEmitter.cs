@@ -169,6 +169,11 @@ public sealed class ParticleEmitter : Component, IRenderSlot
     {
         float fall = 9.81f * Gravity * dt;
         float keep = Drag > 0f ? MathF.Max(0f, 1f - Drag * dt) : 1f;
+        // Looked up once a step, not once a particle: this loop runs for every live particle of the scene.
+        bool sized = SizeOverLife.Length > 0;
+        var sizes = SizeOverLife;
+        var colours = ColorOverLife;
+        var start = StartColor;
         for (int i = 0; i < count;)
         {
             ref var p = ref particles[i];
@@ -182,8 +187,8 @@ public sealed class ParticleEmitter : Component, IRenderSlot
             p.Velocity *= keep;
             p.Position += p.Velocity * dt;
             float life = p.Age / p.Lifetime;
-            p.Size = p.StartSize * SizeFactor(life);
-            p.Color = StartColor * ColorOverLife.Evaluate(life);
+            p.Size = sized ? p.StartSize * sizes.Evaluate(life) : p.StartSize;
+            p.Color = start * colours.Evaluate(life);
             i++;
         }
     }

@@ -47,8 +47,11 @@ public static class ShotTemplates
         var trail = root.FindChild("Trail")?.GetComponent<ParticleEmitter>();
         if (trail != null)
         {
-            trail.Rate = 180f;
-            trail.MaxParticles = 64;
+            // Shorter-lived than the package's trail: at this speed the streak stays as long, with fewer dots alive.
+            trail.Rate = 150f;
+            trail.LifetimeMin = 0.12f;
+            trail.LifetimeMax = 0.18f;
+            trail.MaxParticles = 40;
         }
         var flight = root.AddChild(Flight).AddComponent<ProjectileCollisionBehaviour>();
         flight.IsLookAt = true;
