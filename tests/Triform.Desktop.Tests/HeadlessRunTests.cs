@@ -1,6 +1,6 @@
-using Triform.Desktop.Tests.Support;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
+using Triform.Desktop.Tests.Support;
 using Triform.Game.front_end;
 using Triform.Platform.Storage;
 using Triform.Platform.UI;

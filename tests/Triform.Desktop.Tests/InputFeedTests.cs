@@ -1,13 +1,13 @@
-using Triform.Game.front_end;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Input;
 using Triform.Desktop.Tests.Support;
-using Triform.Platform.Input;
 using Triform.Game.content;
 using Triform.Game.content.sandbox;
+using Triform.Game.front_end;
 using Triform.Platform.Core;
 using Triform.Platform.Hosting;
+using Triform.Platform.Input;
 
 namespace Triform.Desktop.Tests;
 

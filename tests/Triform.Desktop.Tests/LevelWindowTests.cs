@@ -1,9 +1,9 @@
-using Triform.Game.content.hud;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
+using Triform.Game.content.hud;
 using Triform.Game.content.levels;
 using Triform.Platform.UI;
 

@@ -5,8 +5,8 @@ using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
 using Triform.Desktop.UI;
 using Triform.Game.content.sandbox;
-using Triform.Platform.UI;
 using Triform.Platform.Logging;
+using Triform.Platform.UI;
 
 namespace Triform.Desktop.Tests;
 

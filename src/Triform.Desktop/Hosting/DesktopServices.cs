@@ -1,9 +1,9 @@
 using Raylib_cs;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Services;
+using Triform.Platform.Logging;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
-using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
 

@@ -3,8 +3,8 @@ using Triform.Desktop.Launch;
 using Triform.Game.content;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
-using Triform.Platform.Scenes;
 using Triform.Platform.Logging;
+using Triform.Platform.Scenes;
 
 namespace Triform.Desktop.Hosting;
 

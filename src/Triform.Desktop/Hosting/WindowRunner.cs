@@ -2,9 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
 using Triform.Desktop.Input;
+using Triform.Desktop.Launch;
 using Triform.Desktop.Sound;
 using Triform.Desktop.UI;
-using Triform.Desktop.Launch;
 using Triform.Game.content.sounds;
 using Triform.Platform.Logging;
 

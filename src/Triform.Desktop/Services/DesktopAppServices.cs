@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Triform.Platform.Services;
 using Triform.Platform.Logging;
+using Triform.Platform.Services;
 
 namespace Triform.Desktop.Services;
 

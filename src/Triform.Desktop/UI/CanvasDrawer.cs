@@ -2,11 +2,11 @@ using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
 using Triform.Platform.Core;
+using Triform.Platform.Logging;
 using Triform.Platform.Packages;
 using Triform.Platform.Packages.Minimap;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
-using Triform.Platform.Logging;
 
 namespace Triform.Desktop.UI;
 

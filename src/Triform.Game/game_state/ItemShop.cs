@@ -1,6 +1,6 @@
 using System.Globalization;
-using Triform.Platform.Storage;
 using Triform.Platform.Logging;
+using Triform.Platform.Storage;
 
 namespace Triform.Game.game_state;
 

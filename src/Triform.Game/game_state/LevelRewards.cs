@@ -1,5 +1,5 @@
-using Triform.Platform.Storage;
 using Triform.Platform.Logging;
+using Triform.Platform.Storage;
 
 namespace Triform.Game.game_state;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Triform.Platform.Logging;
 using Triform.Platform.Maths;
 using Triform.Platform.Physics;
 using Triform.Platform.Time;
-using Triform.Platform.Logging;
 
 namespace Triform.Platform.Core;
 

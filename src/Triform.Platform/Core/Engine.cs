@@ -1,15 +1,15 @@
 using System.Numerics;
 using Triform.Platform.Audio;
 using Triform.Platform.Input;
+using Triform.Platform.Logging;
 using Triform.Platform.Maths;
 using Triform.Platform.Physics;
 using Triform.Platform.Rendering;
+using Triform.Platform.Scenes;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
 using Triform.Platform.Time;
 using Triform.Platform.UI;
-using Triform.Platform.Scenes;
-using Triform.Platform.Logging;
 
 namespace Triform.Platform.Core;
 

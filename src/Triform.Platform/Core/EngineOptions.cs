@@ -1,7 +1,7 @@
+using Triform.Platform.Logging;
+using Triform.Platform.Scenes;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
-using Triform.Platform.Scenes;
-using Triform.Platform.Logging;
 
 namespace Triform.Platform.Core;
 

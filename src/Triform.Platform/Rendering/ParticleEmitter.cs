@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Maths;
 using Triform.Platform.Logging;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Rendering;
 

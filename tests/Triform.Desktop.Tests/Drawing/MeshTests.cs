@@ -1,8 +1,8 @@
 using System.Numerics;
 using Triform.Desktop.Drawing;
 using Triform.Platform.Core;
-using Triform.Platform.Rendering;
 using Triform.Platform.Hosting;
+using Triform.Platform.Rendering;
 
 namespace Triform.Desktop.Tests.Drawing;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Triform.Game.content;
 using Triform.Game.content.models;
-using Triform.Game.content.sounds;
 using Triform.Game.content.sandbox;
+using Triform.Game.content.sounds;
 using Triform.Game.front_end;
 using Triform.Game.level_play;
 using Triform.Platform.Core;
+using Triform.Platform.Hosting;
 using Triform.Platform.Input;
 using Triform.Platform.Maths;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
-using Triform.Platform.Hosting;
 
 namespace Triform.Desktop.Tests.Sandbox;
 

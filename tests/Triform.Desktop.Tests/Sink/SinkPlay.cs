@@ -1,9 +1,9 @@
-using Triform.Game.front_end;
 using System.Diagnostics;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Sound;
 using Triform.Game.content.sandbox;
+using Triform.Game.front_end;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Storage;

@@ -1,7 +1,7 @@
-using Triform.Game.front_end;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.content.sandbox;
 using Triform.Game.content.sounds;
+using Triform.Game.front_end;
 using Triform.Game.game_state;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;

@@ -3,8 +3,8 @@ using Triform.Desktop.Drawing;
 using Triform.Game.content;
 using Triform.Game.content.sandbox;
 using Triform.Platform.Core;
-using Triform.Platform.Rendering;
 using Triform.Platform.Hosting;
+using Triform.Platform.Rendering;
 
 namespace Triform.Desktop.Tests.Support;
 

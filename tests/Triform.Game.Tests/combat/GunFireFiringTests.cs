@@ -1,8 +1,8 @@
 using System.Numerics;
+using Triform.Game.Tests.opponents;
 using Triform.Game.combat;
 using Triform.Game.content.sounds;
 using Triform.Game.game_state;
-using Triform.Game.Tests.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Effects;
 using Triform.Platform.UI;

@@ -1,8 +1,8 @@
 using Triform.Game.game_state;
 using Triform.Platform.Core;
-using Triform.Platform.Storage;
-using Triform.Platform.Scenes;
 using Triform.Platform.Hosting;
+using Triform.Platform.Scenes;
+using Triform.Platform.Storage;
 
 namespace Triform.Game.Tests.game_state;
 

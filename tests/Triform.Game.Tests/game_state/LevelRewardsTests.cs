@@ -1,6 +1,6 @@
 using Triform.Game.game_state;
-using Triform.Platform.Storage;
 using Triform.Platform.Logging;
+using Triform.Platform.Storage;
 
 namespace Triform.Game.Tests.game_state;
 

@@ -1,13 +1,13 @@
-using Triform.Platform.Audio;
-using Triform.Game.combat;
 using System.Numerics;
 using Triform.Game.cameras_controls;
+using Triform.Game.combat;
 using Triform.Game.content.hud;
 using Triform.Game.content.models;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
 using Triform.Game.opponents;
+using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Vehicles;
 using Triform.Platform.Packages.Walker;

@@ -1,5 +1,5 @@
-using Triform.Game.content.hud;
 using System.Numerics;
+using Triform.Game.content.hud;
 using Triform.Game.content.levels;
 using Triform.Game.content.models;
 using Triform.Game.content.rigs;

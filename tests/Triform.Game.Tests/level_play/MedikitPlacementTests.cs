@@ -1,5 +1,5 @@
-using Triform.Game.content.combat;
 using System.Numerics;
+using Triform.Game.content.combat;
 using Triform.Game.content.levels;
 using Triform.Game.content.models;
 using Triform.Game.game_state;

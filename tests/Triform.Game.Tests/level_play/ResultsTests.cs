@@ -1,6 +1,6 @@
 using Triform.Game.content.hud;
-using Triform.Game.content.rigs;
 using Triform.Game.content.menu;
+using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
 

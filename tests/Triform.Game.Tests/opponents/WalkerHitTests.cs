@@ -1,9 +1,9 @@
 using System.Numerics;
+using Triform.Game.Tests.combat;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
 using Triform.Game.content.opponents;
 using Triform.Game.game_state;
-using Triform.Game.Tests.combat;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Effects;
 

@@ -1,7 +1,7 @@
 using Triform.Platform.Core;
-using Triform.Platform.Tests.Core;
-using Triform.Platform.Scenes;
 using Triform.Platform.Hosting;
+using Triform.Platform.Scenes;
+using Triform.Platform.Tests.Core;
 
 namespace Triform.Platform.Tests.Core;
 

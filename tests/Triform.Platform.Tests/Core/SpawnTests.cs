@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Maths;
 using Triform.Platform.Hosting;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Tests.Core;
 

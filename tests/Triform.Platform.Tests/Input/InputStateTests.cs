@@ -1,6 +1,6 @@
 using System.Numerics;
-using Triform.Platform.Input;
 using Triform.Platform.Hosting;
+using Triform.Platform.Input;
 using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Input;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Triform.Platform.Animation;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
+using Triform.Platform.Hosting;
 using Triform.Platform.Navigation;
 using Triform.Platform.Physics;
 using Triform.Platform.UI;
-using Triform.Platform.Hosting;
 
 namespace Triform.Platform.Tests.Integration;
 

@@ -1,5 +1,5 @@
-using Triform.Platform.Tests.Storage;
 using Triform.Platform.Logging;
+using Triform.Platform.Tests.Storage;
 
 namespace Triform.Platform.Tests.Logging;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Triform.Platform.Maths;
 using Triform.Platform.Logging;
+using Triform.Platform.Maths;
 
 namespace Triform.Platform.Tests.Navigation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Triform.Platform.Navigation;
 using Triform.Platform.Hosting;
+using Triform.Platform.Navigation;
 
 namespace Triform.Platform.Tests.Navigation;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Physics;
-using Triform.Platform.Time;
 using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
+using Triform.Platform.Physics;
+using Triform.Platform.Time;
 
 namespace Triform.Platform.Tests.Physics;
 

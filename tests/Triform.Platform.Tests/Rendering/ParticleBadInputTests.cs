@@ -1,5 +1,5 @@
-using Triform.Platform.Rendering;
 using Triform.Platform.Hosting;
+using Triform.Platform.Rendering;
 
 namespace Triform.Platform.Tests.Rendering;
 

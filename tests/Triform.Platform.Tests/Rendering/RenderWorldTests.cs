@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.Rendering;
 using Triform.Platform.Hosting;
+using Triform.Platform.Rendering;
 
 namespace Triform.Platform.Tests.Rendering;
 

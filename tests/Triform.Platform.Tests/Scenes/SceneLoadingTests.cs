@@ -1,8 +1,8 @@
 using Triform.Platform.Core;
-using Triform.Platform.Tests.Core;
-using Triform.Platform.Scenes;
 using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
+using Triform.Platform.Scenes;
+using Triform.Platform.Tests.Core;
 
 namespace Triform.Platform.Tests.Scenes;
 

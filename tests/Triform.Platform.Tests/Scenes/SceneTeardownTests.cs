@@ -1,6 +1,6 @@
 using Triform.Platform.Core;
-using Triform.Platform.Scenes;
 using Triform.Platform.Hosting;
+using Triform.Platform.Scenes;
 
 namespace Triform.Platform.Tests.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Triform.Platform.Logging;
 using Triform.Platform.Services;
 using Triform.Platform.Tests.Storage;
-using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Services;
 

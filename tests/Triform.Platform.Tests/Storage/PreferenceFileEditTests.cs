@@ -1,7 +1,7 @@
 using System.Text;
+using Triform.Platform.Logging;
 using Triform.Platform.Storage;
 using Triform.Platform.Tests.Storage;
-using Triform.Platform.Logging;
 
 namespace Triform.Platform.Tests.Storage;
 

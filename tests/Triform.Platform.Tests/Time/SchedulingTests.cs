@@ -1,8 +1,8 @@
 using Triform.Platform.Core;
-using Triform.Platform.Tests.Core;
-using Triform.Platform.Time;
 using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
+using Triform.Platform.Tests.Core;
+using Triform.Platform.Time;
 
 namespace Triform.Platform.Tests.Time;
 

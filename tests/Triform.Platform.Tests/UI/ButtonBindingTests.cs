@@ -1,7 +1,7 @@
 using System.Numerics;
 using Triform.Platform.Core;
-using Triform.Platform.UI;
 using Triform.Platform.Logging;
+using Triform.Platform.UI;
 
 namespace Triform.Platform.Tests.UI;
 

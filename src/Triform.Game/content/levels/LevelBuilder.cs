@@ -1,9 +1,9 @@
-using Triform.Game.content.opponents;
-using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.combat;
-using Triform.Game.front_end;
+using Triform.Game.content.combat;
 using Triform.Game.content.models;
+using Triform.Game.content.opponents;
+using Triform.Game.front_end;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
 using Triform.Game.opponents;

@@ -1,5 +1,5 @@
-using Triform.Game.cameras_controls;
 using System.Numerics;
+using Triform.Game.cameras_controls;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
 using Triform.Game.content.models;

@@ -1,6 +1,6 @@
-using Triform.Game.content.combat;
 using System.Numerics;
 using Triform.Game.cameras_controls;
+using Triform.Game.content.combat;
 using Triform.Game.content.hud;
 using Triform.Game.content.models;
 using Triform.Game.game_state;

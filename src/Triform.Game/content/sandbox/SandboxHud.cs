@@ -2,11 +2,11 @@ using System.Numerics;
 using Triform.Game.content.kit;
 using Triform.Game.content.sounds;
 using Triform.Game.front_end;
+using Triform.Game.game_state;
 using Triform.Game.level_play;
 using Triform.Platform.Audio;
 using Triform.Platform.Core;
 using Triform.Platform.Input;
-using Triform.Game.game_state;
 using Triform.Platform.Rendering;
 using Triform.Platform.UI;
 

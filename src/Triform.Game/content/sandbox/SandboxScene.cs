@@ -1,5 +1,5 @@
-using Triform.Game.content.kit;
 using Triform.Game.cameras_controls;
+using Triform.Game.content.kit;
 using Triform.Game.content.sounds;
 using Triform.Game.front_end;
 using Triform.Game.game_state;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Triform.Game.Tests.combat;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
-using Triform.Game.Tests.combat;
 using Triform.Platform.Core;
 using Triform.Platform.Packages.Effects;
 using Triform.Platform.Physics;

@@ -1,5 +1,5 @@
-using Triform.Game.content.kit;
 using Triform.Game.Tests.content;
+using Triform.Game.content.kit;
 using Triform.Platform.Core;
 using Triform.Platform.Hosting;
 using Triform.Platform.Input;

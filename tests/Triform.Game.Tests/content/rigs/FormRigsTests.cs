@@ -1,7 +1,7 @@
 using System.Numerics;
+using Triform.Game.Tests.cameras_controls;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
-using Triform.Game.Tests.cameras_controls;
 
 namespace Triform.Game.Tests.content.rigs;
 
