@@ -74,7 +74,8 @@ public sealed class WindowRunner
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Triform");
+        var size = options.Window ?? new WindowSize(StartWidth, StartHeight);
+        Raylib.InitWindow(size.Width, size.Height, "Triform");
         held.Dispose();
         if (!Raylib.IsWindowReady())
         {
