@@ -31,6 +31,10 @@ public class LaunchTests
     [InlineData("--level", "16")]
     [InlineData("--level", "x")]
     [InlineData("stray-word")]
+    [InlineData("--window", "1920")]
+    [InlineData("--window", "1920x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--window", "1920X1080")]
     public void BadCommandLinesExitWithStatus2AndSayWhatIsAccepted(params string[] args)
     {
         var (parse, _, err) = Parse(args);
@@ -47,11 +51,12 @@ public class LaunchTests
     public void GoodCommandLineIsReadAsGiven()
     {
         var (parse, _, err) = Parse("--data-dir", "/tmp/x", "--seed", "-7", "--scene", "sandbox", "--frames", "12",
-            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless", "--level", "3");
+            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless", "--level", "3", "--window", "1920x1080");
         Assert.Equal("", err);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Seed = -7, Scene = "sandbox", Frames = 12, Screenshot = "a.PNG", FixedDt = 0.02f, Headless = true, Level = 3,
+            Window = new WindowSize(1920, 1080),
         }, parse.Options);
         Assert.Equal(new LaunchOptions(), Parse().Parse.Options);
     }
@@ -67,6 +72,11 @@ public class LaunchTests
     [InlineData("--level", "15", null)]
     [InlineData("--level", "16", "--level takes a whole number from 1 to 15")]
     [InlineData("--level", "three", "--level takes a whole number from 1 to 15")]
+    [InlineData("--window", "320x180", null)]
+    [InlineData("--window", "1920x1080", null)]
+    [InlineData("--window", "319x180", "--window takes WIDTHxHEIGHT in pixels, e.g. 1920x1080, at least 320x180 and at most 16384 a side")]
+    [InlineData("--window", "-1280x720", "--window takes WIDTHxHEIGHT in pixels, e.g. 1920x1080, at least 320x180 and at most 16384 a side")]
+    [InlineData("--window", "1280x99999", "--window takes WIDTHxHEIGHT in pixels, e.g. 1920x1080, at least 320x180 and at most 16384 a side")]
     public void NumbersAreTakenUpToTheLimitsTheRefusalNames(string flag, string value, string? refusal)
     {
         var (parse, _, err) = Parse(flag, value);

@@ -25,9 +25,20 @@ public sealed unsafe class BareRenderBench : IBench
     {
         var clock = new FrameClock(120, ProgramRenderBench.Frames(args, 600));
         var scene = Snapshot(out var camera, out var engine);
+        Play(scene, camera, engine, clock, 1280, 720, DrawOverlay);
+        Console.WriteLine(clock.Line("bare"));
+        Console.WriteLine($"frame drew {scene.Count} primitives one by one");
+    }
 
+    /// <summary>
+    /// Opens a window of its own and draws <paramref name="scene"/> one primitive at a time from a camera that
+    /// stays put, turning the parts that turn, with <paramref name="overlay"/> on top, for the clock's frames.
+    /// </summary>
+    internal static void Play(List<BarePart> scene, Triform.Platform.Core.Transform camera, Engine engine, FrameClock clock,
+        int width, int height, Action<Font> overlay)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "bare raylib");
+        Raylib.InitWindow(width, height, "bare raylib");
         Raylib.SetTargetFPS(0);
         var shader = new LambertShader();
         var shapes = new PrimitiveLibrary();
@@ -60,7 +71,7 @@ public sealed unsafe class BareRenderBench : IBench
             }
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
-            Raylib.DrawRectangleGradientV(0, 0, 1280, 300, new Color(82, 140, 219, 255), new Color(199, 219, 242, 255));
+            Raylib.DrawRectangleGradientV(0, 0, width, 300, new Color(82, 140, 219, 255), new Color(199, 219, 242, 255));
             Raylib.BeginMode3D(cam3d);
             shader.SetFrame(lights, engine.Render.Environment, eye);
             for (int i = 0; i < parts.Length; i++)
@@ -69,7 +80,7 @@ public sealed unsafe class BareRenderBench : IBench
                 Raylib.DrawMesh(shapes.Mesh(parts[i].Shape), materials[parts[i].Material], parts[i].Model);
             }
             Raylib.EndMode3D();
-            DrawOverlay(font);
+            overlay(font);
             Raylib.EndDrawing();
             clock.Tick();
         }
@@ -78,8 +89,6 @@ public sealed unsafe class BareRenderBench : IBench
         shapes.Dispose();
         shader.Dispose();
         Raylib.CloseWindow();
-        Console.WriteLine(clock.Line("bare"));
-        Console.WriteLine($"frame drew {parts.Length} primitives one by one");
     }
 
     /// <summary>The bench scene built headless; every renderer in it, as the program would see it on its first frame.</summary>
@@ -96,10 +105,12 @@ public sealed unsafe class BareRenderBench : IBench
         return parts;
     }
 
-    private static void Add(IReadOnlyList<MeshRenderer> renderers, List<BarePart> into)
+    internal static void Add(IReadOnlyList<MeshRenderer> renderers, List<BarePart> into)
     {
         foreach (var r in renderers)
         {
+            // The program draws only what is switched on; so does the yardstick.
+            if (!r.IsActiveAndEnabled) continue;
             into.Add(new BarePart
             {
                 Shape = r.Shape,

@@ -33,6 +33,9 @@ public sealed class WindowRunner
         capture = new ScreenCapture(session.Engine.Log);
     }
 
+    /// <summary>Called once a frame just before the engine frame: with <see cref="BeforeDraw"/>, where the bench times the simulation alone.</summary>
+    public Action<WindowRunner>? BeforeFrame { get; set; }
+
     /// <summary>Called once a frame after the engine frame and before drawing: where the bench times frames and tests reach in.</summary>
     public Action<WindowRunner>? BeforeDraw { get; set; }
 
@@ -74,7 +77,8 @@ public sealed class WindowRunner
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Triform");
+        var size = options.Window ?? new WindowSize(StartWidth, StartHeight);
+        Raylib.InitWindow(size.Width, size.Height, "Triform");
         held.Dispose();
         if (!Raylib.IsWindowReady())
         {
@@ -147,6 +151,7 @@ public sealed class WindowRunner
             bool drawable = w >= 1 && h >= 1 && !Raylib.IsWindowMinimized();
             engine.Ui.ScreenSize = new Vector2(Math.Max(1, w), Math.Max(1, h));
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
+            BeforeFrame?.Invoke(this);
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
 

@@ -19,4 +19,7 @@ public sealed record LaunchOptions
 
     /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>Width and height the window opens at; null for the usual 1280x720.</summary>
+    public WindowSize? Window { get; init; }
 }

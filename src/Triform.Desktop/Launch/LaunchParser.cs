@@ -49,6 +49,13 @@ public static class LaunchParser
             HelpName = "N",
             CustomParser = r => Number(r, "--mission-level", FirstMissionLevel, LastMissionLevel),
         };
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = string.Create(CultureInfo.InvariantCulture,
+                $"open the window at this size, e.g. 1920x1080 (at least {WindowSize.Smallest}, at most {WindowSize.Largest} a side; default 1280x720)"),
+            HelpName = "WxH",
+            CustomParser = Size,
+        };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -56,7 +63,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -83,6 +90,7 @@ public static class LaunchParser
             Headless = result.GetValue(headless),
             Level = result.GetValue(level),
             MissionLevel = result.GetValue(missionLevel),
+            Window = result.GetValue(window),
         };
         return new LaunchParse(options, 0);
     }
@@ -103,6 +111,14 @@ public static class LaunchParser
             return s;
         }
         r.AddError("--fixed-dt takes seconds above 0 and at most 1, e.g. 0.0166");
+        return null;
+    }
+
+    private static WindowSize? Size(ArgumentResult r)
+    {
+        if (r.Tokens.Count == 1 && WindowSize.TryParse(r.Tokens[0].Value, out var size)) return size;
+        r.AddError(string.Create(CultureInfo.InvariantCulture,
+            $"--window takes WIDTHxHEIGHT in pixels, e.g. 1920x1080, at least {WindowSize.Smallest} and at most {WindowSize.Largest} a side"));
         return null;
     }
 

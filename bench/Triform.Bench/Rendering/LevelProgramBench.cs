@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using Triform.Desktop.Hosting;
+using Triform.Desktop.Launch;
+using Triform.Platform.UI;
+
+namespace Triform.Bench.Rendering;
+
+/// <summary>
+/// The program's window loop on a real level at 1280x720, played past its start panel, not held to 60 frames a
+/// second; also times the engine frame alone. "level" runs it in its own process.
+/// </summary>
+public sealed class LevelProgramBench : IBench
+{
+    public string Name => "level-program";
+
+    public string Description => "one run of the program on a level at 1280x720 [level] [frames] (needs a display)";
+
+    public void Run(string[] args)
+    {
+        int level = LevelBench.Level(args);
+        var clock = new FrameClock(LevelBench.WarmUp, ProgramRenderBench.Frames(args.Length > 1 ? args[1..] : [], 600));
+        var options = new LaunchOptions
+        {
+            Level = level, Frames = clock.TotalFrames, TargetFps = 0, FixedDt = 1f / 60f,
+            DataDir = Path.Combine(Path.GetTempPath(), "triform-bench-level"),
+        };
+        var session = GameSession.Create(options, Console.Error)!;
+        var runner = new WindowRunner(session, options);
+        var play = new LevelBenchPlay();
+        var ui = session.Engine.Ui;
+        Action<string> press = name => ui.FindShown<UiButton>(name)?.Click();
+        var sim = new double[clock.TotalFrames];
+        long frameStart = 0;
+        string stats = "";
+        runner.BeforeFrame = _ => frameStart = Stopwatch.GetTimestamp();
+        runner.BeforeDraw = r =>
+        {
+            long at = r.FramesDrawn;
+            sim[at] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            play.Frame(session.Engine, at, press);
+            clock.Tick();
+            if (at == LevelBench.WarmUp && r.Drawer is { } d)
+            {
+                stats = $"drawn {d.Stats.Renderers} moving, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
+            }
+        };
+        runner.Run();
+        var steady = sim[LevelBench.WarmUp..];
+        Array.Sort(steady);
+        Console.WriteLine(clock.Line("program"));
+        Console.WriteLine("frame " + stats);
+        Console.WriteLine(clock.AllocationLine());
+        Console.WriteLine("sim " + steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture));
+    }
+}
