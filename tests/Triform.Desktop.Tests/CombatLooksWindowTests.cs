@@ -1,4 +1,3 @@
-using Triform.Game.game_state;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
@@ -21,7 +20,7 @@ public class CombatLooksWindowTests
         using var temp = new TempFolder();
         // TRIFORM_COMBAT_SHOT keeps the screenshot somewhere for a look at it.
         var shot = Environment.GetEnvironmentVariable("TRIFORM_COMBAT_SHOT") ?? temp.File("combat.png");
-        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = Frames, FixedDt = 1f / 30f, DataDir = temp.File("data"), Screenshot = shot };
+        var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 30f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(CombatLooksStage.Name, CombatLooksStage.Build))!;
         var runner = new WindowRunner(session, options);
         Assert.Equal(0, runner.Run());

@@ -72,7 +72,7 @@ public class HeadlessRunTests
         using var temp = new TempFolder();
         var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var a in new[] { "--headless", "--data-dir", temp.Path }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--scene", GameScenes.Sandbox, "--headless", "--data-dir", temp.Path }) info.ArgumentList.Add(a);
         using var p = System.Diagnostics.Process.Start(info)!;
         string? line;
         // Wait for the game to be running (it plays in real time until told to stop).

@@ -1,4 +1,3 @@
-using Triform.Game.game_state;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
@@ -30,7 +29,7 @@ public class HudWindowTests
         // TRIFORM_HUD_SHOTS keeps the screenshots in that folder for a look at them.
         string folder = Environment.GetEnvironmentVariable("TRIFORM_HUD_SHOTS") ?? temp.File("shots");
         Directory.CreateDirectory(folder);
-        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = PlayingShot + 7 * Step, FixedDt = 1f / 60f, DataDir = temp.File("data") };
+        var options = new LaunchOptions { Frames = PlayingShot + 7 * Step, FixedDt = 1f / 60f, DataDir = temp.File("data") };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(HudStage.Name, HudStage.Build))!;
         var engine = session.Engine;
         var runner = new WindowRunner(session, options);

@@ -1,4 +1,3 @@
-using Triform.Game.game_state;
 using System.Numerics;
 using Triform.Desktop.Drawing;
 using Triform.Desktop.Hosting;
@@ -26,7 +25,7 @@ public class MoversWindowTests
         var stage = new MoversStage();
         using var temp = new TempFolder();
         var shot = temp.File("movers.png");
-        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = Frames, FixedDt = 1f / 30f, DataDir = temp.File("data"), Screenshot = shot };
+        var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 30f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(MoversStage.Name, stage.Build))!;
         try
         {

@@ -1,4 +1,3 @@
-using Triform.Game.game_state;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
@@ -27,7 +26,7 @@ public class WorldUiWindowTests
         using var temp = new TempFolder();
         // TRIFORM_WORLD_UI_SHOT keeps the screenshot somewhere for a look at it.
         var shot = Environment.GetEnvironmentVariable("TRIFORM_WORLD_UI_SHOT") ?? temp.File("world-ui.png");
-        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
+        var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add(WorldUiStage.Name, WorldUiStage.Build))!;
         var runner = new WindowRunner(session, options);
         Assert.Equal(0, runner.Run());

@@ -1,4 +1,3 @@
-using Triform.Game.game_state;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
@@ -66,7 +65,7 @@ public class ModelWindowTests
     {
         using var temp = new TempFolder();
         var shot = temp.File(name);
-        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
+        var options = new LaunchOptions { Frames = Frames, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null, new SceneList().Add("models", build))!;
         Assert.Equal(0, new WindowRunner(session, options).Run());
         // Kept beside the test assembly, so a person can look at what was checked.
