@@ -2,6 +2,7 @@ using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
 using Triform.Game.front_end;
+using Triform.Game.game_state;
 using Triform.Platform.Storage;
 using Triform.Platform.UI;
 
@@ -14,7 +15,7 @@ public class HeadlessRunTests
     public void RunsTheFramesAskedForAndWritesItsLogIntoTheDataFolder()
     {
         using var temp = new TempFolder();
-        var run = ProgramRun.Start("--headless", "--frames", "90", "--fixed-dt", "0.02", "--data-dir", temp.Path, "--seed", "3");
+        var run = ProgramRun.Start("--scene", GameScenes.Sandbox, "--headless", "--frames", "90", "--fixed-dt", "0.02", "--data-dir", temp.Path, "--seed", "3");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("headless run ended after 90 frames", run.Error);
         Assert.Contains("scene 'sandbox' loaded", File.ReadAllText(temp.File("triform.log")));
@@ -25,7 +26,7 @@ public class HeadlessRunTests
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File("blocker"), "a file where the folder should go");
-        var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.File("blocker/data"));
+        var run = ProgramRun.Start("--scene", GameScenes.Sandbox, "--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.File("blocker/data"));
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Error.Split('\n');
         Assert.Single(lines, l => l.Contains("cannot be created"));
@@ -37,7 +38,7 @@ public class HeadlessRunTests
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File(FilePreferenceStore.FileName), "{ this is not json");
-        var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.Path);
+        var run = ProgramRun.Start("--scene", GameScenes.Sandbox, "--headless", "--frames", "5", "--fixed-dt", "0.02", "--data-dir", temp.Path);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("headless run ended after 5 frames", run.Error);
         Assert.Single(run.Error.Split('\n'), l => l.StartsWith("warning: preferences:", StringComparison.Ordinal) && l.Contains("kept aside"));
@@ -48,7 +49,7 @@ public class HeadlessRunTests
     public void WhatTheSliderSetIsThereAgainInTheNextRun()
     {
         using var temp = new TempFolder();
-        var options = new LaunchOptions { DataDir = temp.Path };
+        var options = new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = temp.Path };
         var first = GameSession.Create(options, TextWriter.Null)!;
         first.LoadStartScene();
         first.Engine.Frame(0.02f);
@@ -71,7 +72,7 @@ public class HeadlessRunTests
         using var temp = new TempFolder();
         var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var a in new[] { "--headless", "--data-dir", temp.Path }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--scene", GameScenes.Sandbox, "--headless", "--data-dir", temp.Path }) info.ArgumentList.Add(a);
         using var p = System.Diagnostics.Process.Start(info)!;
         string? line;
         // Wait for the game to be running (it plays in real time until told to stop).

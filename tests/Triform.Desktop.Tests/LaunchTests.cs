@@ -102,7 +102,7 @@ public class LaunchTests
     }
 
     [Theory]
-    [InlineData(null, "sandbox")]
+    [InlineData(null, "intro")]
     [InlineData("0", "intro")]
     [InlineData("2", "Gameplay")]
     [InlineData("sandbox", "sandbox")]
@@ -155,13 +155,13 @@ public class LaunchTests
         Directory.CreateDirectory(temp.File("taken.png"));
         var path = Path.IsPathRooted(shot) ? shot : temp.File(shot);
         var error = new StringWriter();
-        Assert.Null(GameSession.Create(new LaunchOptions { Screenshot = path, DataDir = temp.File("data") }, error));
+        Assert.Null(GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, Screenshot = path, DataDir = temp.File("data") }, error));
         Assert.StartsWith($"triform: --screenshot '{path}' cannot be written: {string.Format(why, temp.Path)}", error.ToString());
         Assert.Single(error.ToString().TrimEnd().Split('\n'));
         Assert.False(Directory.Exists(temp.File("data")), "nothing is opened for a run that cannot start");
 
         // Without a window there is no picture to save, so the path is not asked about.
-        var headless = GameSession.Create(new LaunchOptions { Screenshot = path, DataDir = temp.File("data"), Headless = true }, TextWriter.Null);
+        var headless = GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, Screenshot = path, DataDir = temp.File("data"), Headless = true }, TextWriter.Null);
         Assert.NotNull(headless);
         headless.Services.Close();
     }
@@ -171,7 +171,7 @@ public class LaunchTests
     {
         using var temp = new TempFolder();
         var shot = temp.File("shots/deeper/a.png");
-        var session = GameSession.Create(new LaunchOptions { Screenshot = shot, DataDir = temp.File("data") }, TextWriter.Null);
+        var session = GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, Screenshot = shot, DataDir = temp.File("data") }, TextWriter.Null);
         Assert.NotNull(session);
         session.Services.Close();
         Assert.True(Directory.Exists(temp.File("shots/deeper")));

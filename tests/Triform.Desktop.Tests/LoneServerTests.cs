@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using System.Diagnostics;
 using Triform.Desktop.Tests.Support;
 
@@ -27,7 +28,7 @@ public class LoneServerTests
             Assert.True(number.Wait(TimeSpan.FromSeconds(30)) && int.TryParse(number.Result, out _), $"Xvfb gave no display number: {Tail(server, serverLog)}");
 
             var shot = temp.File("lone.png");
-            var run = ProgramRun.StartOnDisplay(":" + number.Result, "--frames", "3", "--fixed-dt", "0.02", "--data-dir", temp.File("data"), "--screenshot", shot);
+            var run = ProgramRun.StartOnDisplay(":" + number.Result, "--scene", GameScenes.Sandbox, "--frames", "3", "--fixed-dt", "0.02", "--data-dir", temp.File("data"), "--screenshot", shot);
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.True(File.Exists(shot), "the window drew no screenshot");
             // Once the program had gone the server quit: so the run above was on a server that quits whenever it

@@ -56,7 +56,7 @@ public class MissionLaunchTests
     public void WinningTheHighestOpenLevelFromTheCommandLineOpensTheNext()
     {
         using var temp = new TempFolder();
-        var prepare = GameSession.Create(new LaunchOptions { DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
+        var prepare = GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
         prepare.Services.Store.SetInt(PreferenceKeys.UnlockedLevels, 2);
         prepare.Services.Close();
 
@@ -81,7 +81,7 @@ public class MissionLaunchTests
         Frames(engine, 130);
         session.Services.Close();
 
-        var reopened = GameSession.Create(new LaunchOptions { DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
+        var reopened = GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
         var store = reopened.Services.Store;
         Assert.Equal((3, 400, 2), (store.GetInt(PreferenceKeys.UnlockedLevels), store.GetInt(PreferenceKeys.TotalEarnings), store.GetInt(PreferenceKeys.Level)));
         reopened.Services.Close();
@@ -98,7 +98,7 @@ public class MissionLaunchTests
         var run = ProgramRun.Start("--headless", "--frames", "5", "--fixed-dt", "0.02", "--mission-level", "3", "--data-dir", temp.Path);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("scene 'gameplay_new 1' loaded", File.ReadAllText(temp.File("triform.log")));
-        var reopened = GameSession.Create(new LaunchOptions { DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
+        var reopened = GameSession.Create(new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = temp.Path, Headless = true }, TextWriter.Null)!;
         Assert.Equal(3, reopened.Services.Store.GetInt(PreferenceKeys.Level));
         reopened.Services.Close();
     }

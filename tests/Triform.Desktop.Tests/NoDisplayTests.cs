@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Tests.Support;
 
@@ -24,13 +25,13 @@ public class NoDisplayTests
     public void TheWindowModeSaysWhatIsMissingInOneLineAndExitsWith1(string? display, string problem)
     {
         using var temp = new TempFolder();
-        var run = ProgramRun.StartOnDisplay(display, "--frames", "2", "--data-dir", temp.File("data"));
+        var run = ProgramRun.StartOnDisplay(display, "--scene", GameScenes.Sandbox, "--frames", "2", "--data-dir", temp.File("data"));
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Equal($"triform: no display: {problem}; the window needs an X display (or xvfb-run), and --headless runs without one",
             run.Error.TrimEnd());
         Assert.False(Directory.Exists(temp.File("data")), "nothing is opened for a run that cannot start");
 
-        var headless = ProgramRun.StartOnDisplay(display, "--headless", "--frames", "2", "--fixed-dt", "0.02", "--data-dir", temp.File("data"));
+        var headless = ProgramRun.StartOnDisplay(display, "--scene", GameScenes.Sandbox, "--headless", "--frames", "2", "--fixed-dt", "0.02", "--data-dir", temp.File("data"));
         Assert.True(headless.ExitCode == 0, headless.ToString());
     }
 }

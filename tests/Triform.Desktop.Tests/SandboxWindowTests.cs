@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
@@ -18,7 +19,7 @@ public class SandboxWindowTests
     {
         using var temp = new TempFolder();
         var shot = temp.File("sandbox.png");
-        var run = ProgramRun.Start("--data-dir", temp.File("data"), "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+        var run = ProgramRun.Start("--scene", GameScenes.Sandbox, "--data-dir", temp.File("data"), "--frames", Frames.ToString(CultureInfo.InvariantCulture),
             "--fixed-dt", Dt.ToString("R", CultureInfo.InvariantCulture), "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
 
@@ -71,7 +72,7 @@ public class SandboxWindowTests
         // The glass tower stands at +X and the concrete one at -X; a mirrored picture would swap them.
         using var temp = new TempFolder();
         var shot = temp.File("towers.png");
-        var run = ProgramRun.Start("--data-dir", temp.File("data"), "--frames", "2", "--fixed-dt", "0.02", "--screenshot", shot);
+        var run = ProgramRun.Start("--scene", GameScenes.Sandbox, "--data-dir", temp.File("data"), "--frames", "2", "--fixed-dt", "0.02", "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
         var picture = Picture.Load(shot);
         var replay = new SandboxReplay(2, 0.02f);

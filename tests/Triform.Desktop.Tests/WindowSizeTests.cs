@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Hosting;
@@ -22,7 +23,7 @@ public class WindowSizeTests
     {
         using var temp = new TempFolder();
         var shot = temp.File("resized.png");
-        var options = new LaunchOptions { Frames = 40, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
+        var options = new LaunchOptions { Scene = GameScenes.Sandbox, Frames = 40, FixedDt = 1f / 60f, DataDir = temp.File("data"), Screenshot = shot };
         var session = GameSession.Create(options, TextWriter.Null)!;
         var runner = new WindowRunner(session, options);
         var later = Vector2.Zero;

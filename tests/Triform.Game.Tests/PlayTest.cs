@@ -18,9 +18,14 @@ public abstract class PlayTest : GameTest
     }
 
     /// <param name="app">What the machine answers to quit, open and share; by default a recorder that opens web addresses only.</param>
-    protected PlayTest(IAppServices? app)
+    protected PlayTest(IAppServices? app) : this(app, new JournalStore())
     {
-        Store = new JournalStore();
+    }
+
+    /// <param name="store">The store the engine plays on, for a test that restarts on the same preferences.</param>
+    protected PlayTest(IAppServices? app, JournalStore store)
+    {
+        Store = store;
         Host = new HeadlessHost(new EngineOptions { Scenes = SceneCatalog.Create(), Store = Store, App = app, CatchComponentFaults = false });
     }
 

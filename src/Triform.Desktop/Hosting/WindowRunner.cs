@@ -173,6 +173,8 @@ public sealed class WindowRunner
             // Raylib saw the key down at the end of the last frame, so it saved a copy of its own then.
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.RemoveRaylibCopy();
             Raylib.EndDrawing();
+            // The launch bench times the program from its start to this line: the first picture is on screen.
+            if (FramesDrawn == 1) engine.Log.Info($"first frame drawn in scene '{engine.Scenes.ActiveName}'");
         }
         return status;
     }

@@ -20,7 +20,7 @@ public static class LaunchParser
             HelpName = "N",
             CustomParser = r => Number(r, "--seed", int.MinValue),
         };
-        var scene = new Option<string>("--scene") { Description = "scene to start on, by name or build index (default: the start scene, now the sandbox)", HelpName = "NAME|INDEX" };
+        var scene = new Option<string>("--scene") { Description = "scene to start on, by name or build index (default: the start scene, the intro)", HelpName = "NAME|INDEX" };
         var frames = new Option<int?>("--frames")
         {
             Description = "quit after this many frames",

@@ -29,6 +29,9 @@ public static class GameScenes
 
     public const string Sandbox = "sandbox";
 
-    /// <summary>Where the program starts when the command line names no scene.</summary>
-    public const string Start = Sandbox;
+    /// <summary>
+    /// Where the program starts when the command line names no scene: a player's first sight is the intro, the
+    /// way the build list's first place is meant to be entered. The sandbox and the range stay reachable by name.
+    /// </summary>
+    public const string Start = Intro;
 }

@@ -59,7 +59,7 @@ public sealed class SinkPlay
             [PreferenceKeys.sound_value] = PreferenceValue.Of(storedSound),
         }));
         // A frame limit far past the planned end, so a run whose clock goes wrong still ends.
-        var options = new LaunchOptions { DataDir = data, Frames = 60 * 60 };
+        var options = new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = data, Frames = 60 * 60 };
         var session = GameSession.Create(options, TextWriter.Null)!;
         var runner = new WindowRunner(session, options);
         bool? deviceReady = null;

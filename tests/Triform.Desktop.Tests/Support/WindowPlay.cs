@@ -1,3 +1,4 @@
+using Triform.Game.game_state;
 using System.Numerics;
 using Raylib_cs;
 using Triform.Desktop.Drawing;
@@ -53,7 +54,7 @@ public sealed class WindowPlay
     public WindowShot Run(string dataDir, string screenshot)
     {
         // A limit far past any script, so a run that goes wrong still ends.
-        var options = new LaunchOptions { DataDir = dataDir, FixedDt = FrameTime, TargetFps = 0, Frames = 60 * 60 };
+        var options = new LaunchOptions { Scene = GameScenes.Sandbox, DataDir = dataDir, FixedDt = FrameTime, TargetFps = 0, Frames = 60 * 60 };
         var session = GameSession.Create(options, TextWriter.Null)!;
         int next = 0;
         bool shotAsked = false;

@@ -21,9 +21,10 @@ public class BuildListTests : PlayTest
     }
 
     [Fact]
-    public void TheProgramStillOpensOnTheSandbox()
+    public void TheProgramOpensOnTheIntroAtTheListsFirstPlace()
     {
-        Assert.Equal(GameScenes.Sandbox, SceneCatalog.StartScene);
+        Assert.Equal(GameScenes.Intro, SceneCatalog.StartScene);
+        Assert.Equal(GameScenes.IntroIndex, SceneCatalog.Create().ByName(SceneCatalog.StartScene)!.Index);
         Assert.NotNull(SceneCatalog.Create().ByName(SceneCatalog.StartScene));
     }
 }

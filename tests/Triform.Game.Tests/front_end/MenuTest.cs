@@ -17,6 +17,10 @@ public abstract class MenuTest : PlayTest
     {
     }
 
+    protected MenuTest(JournalStore store) : base(new EveryCallServices(), store)
+    {
+    }
+
     internal EveryCallServices Machine => (EveryCallServices)Engine.App;
 
     /// <summary>Click sounds started so far.</summary>

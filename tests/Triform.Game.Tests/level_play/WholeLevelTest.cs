@@ -61,40 +61,13 @@ public abstract class WholeLevelTest : GameTest, IDisposable
     }
 
     /// <summary>The opponents still standing, nearest to <paramref name="from"/> first.</summary>
-    protected List<SceneObject> Standing(Vector3 from)
-    {
-        var left = new List<SceneObject>();
-        foreach (var o in Engine.Objects.FindAllWithTag(Tags.Enemy))
-        {
-            var ai = o.GetComponent<AI_Contoller>();
-            if (ai != null && !ai.isDiead) left.Add(o);
-        }
-        left.Sort((a, b) => Vector3.DistanceSquared(a.Transform.Position, from).CompareTo(Vector3.DistanceSquared(b.Transform.Position, from)));
-        return left;
-    }
+    protected List<SceneObject> Standing(Vector3 from) => RobotThumb.Standing(Engine, from);
 
     /// <summary>
     /// One frame of a thumb on the robot's stick: sideways turns the robot, forward walks it. Turns toward the
     /// point and walks while it is roughly ahead; stands once within <paramref name="stopAt"/>.
     /// </summary>
-    protected bool SteerRobot(Vector3 point, float stopAt)
-    {
-        var body = Robot.Transform;
-        var to = point - body.Position;
-        to.Y = 0f;
-        if (to.Length() <= stopAt)
-        {
-            Host.SetAxis(InputNames.Horizontal, 0f);
-            Host.SetAxis(InputNames.Vertical, 0f);
-            return true;
-        }
-        var ahead = Vector3.Transform(Vector3.UnitZ, body.Rotation);
-        float off = MathF.Atan2(ahead.X * to.Z - ahead.Z * to.X, ahead.X * to.X + ahead.Z * to.Z) * (180f / MathF.PI);
-        // Positive yaw turns +Z toward +X, a clockwise turn seen from above: the angle above is counter-clockwise.
-        Host.SetAxis(InputNames.Horizontal, Math.Clamp(-off / 20f, -1f, 1f));
-        Host.SetAxis(InputNames.Vertical, MathF.Abs(off) < 40f ? 1f : 0f);
-        return false;
-    }
+    protected bool SteerRobot(Vector3 point, float stopAt) => RobotThumb.Steer(Host, point, stopAt);
 
     /// <summary>Walks the robot to a point, a frame at a time; fails naming the point when it never gets there.</summary>
     protected void WalkRobotTo(Vector3 point, float stopAt, float maxSeconds = 60f) =>
