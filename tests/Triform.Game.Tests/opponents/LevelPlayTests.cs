@@ -13,8 +13,8 @@ using Triform.Platform.Physics;
 namespace Triform.Game.Tests.opponents;
 
 /// <summary>
-/// The harbour level (level 4: cars, walkers, soldiers, dogs, and here a guard drone too) with its movers in place of
-/// its stand-ins, played for ten minutes by a plain player that walks up to soldiers and cars and fires at them.
+/// The harbour level (level 4: cars, walkers, soldiers, dogs, and here a guard drone too) as the level builder makes
+/// it, played for ten minutes by a plain player that walks up to soldiers and cars and fires at them.
 /// </summary>
 public class LevelPlayTests : GameTest
 {
@@ -30,8 +30,6 @@ public class LevelPlayTests : GameTest
         // Only the movers are played here: the fighting opponents' stand-ins would draw the weapon's aim.
         foreach (var group in new[] { LevelBuilder.GroundOpponents, LevelBuilder.Wasps, LevelBuilder.DroneWave })
             engine.DestroyNow(template.FindChild(group)!);
-        var arms = MoverArms.Build(engine);
-        LevelMovers.Fill(engine, template, d, arms);
         var level = engine.Spawn(template, Vector3.Zero, Quaternion.Identity);
         var player = Player(engine, level.FindChild(LevelBuilder.StartPoint)!.Transform.Position);
         GameController.is_start_game = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
 using Triform.Game.content.models;
+using Triform.Game.content.movers;
 using Triform.Game.content.opponents;
 using Triform.Game.front_end;
 using Triform.Game.game_state;
@@ -18,8 +19,8 @@ namespace Triform.Game.content.levels;
 /// <summary>
 /// Builds a level from its description: the static arena, and under the root tagged "level" the groups the
 /// level's components will be given: the start point, the ground opponents, the wasps, the drone wave, the
-/// medikit points, traffic, walkers, soldiers, animals, guard drones, props and the nuke. Opponents and movers
-/// stand in as tagged, named shapes with their routes until their own components and models arrive.
+/// medikit points, traffic, walkers, soldiers, animals, guard drones, props and the nuke. The movers are built
+/// whole, each on its route under "Routes".
 /// </summary>
 public static class LevelBuilder
 {
@@ -84,25 +85,31 @@ public static class LevelBuilder
         var medikits = root.AddChild(MedikitPoints);
         for (int i = 0; i < plan.MedikitPoints.Count; i++) medikits.AddChild($"medikit point {i + 1}").Transform.LocalPosition = plan.MedikitPoints[i];
 
+        // One set of shots, blood, wrecks and rewards for every mover of the level; a wrecked car or a shot
+        // townsperson leaves the level's own medikit.
+        var movers = MoverArms.Build(root.Engine, medikit);
+        bool night = d.Arena.Night;
         var traffic = root.AddChild(Traffic);
-        for (int i = 0; i < plan.Cars.Count; i++) StandIns.Car(Mover(traffic, routes, plan.Cars[i], Tags.TrafficCar, false), i, truck: false);
-        for (int i = 0; i < plan.Trucks.Count; i++) StandIns.Car(Mover(traffic, routes, plan.Trucks[i], Tags.TrafficCar, false), i + 1, truck: true);
+        for (int i = 0; i < plan.Cars.Count; i++)
+            TrafficBuilder.BuildOn(Mover(traffic, routes, plan.Cars[i], out var track), track, movers, truck: false, Paint(i), night);
+        for (int i = 0; i < plan.Trucks.Count; i++)
+            TrafficBuilder.BuildOn(Mover(traffic, routes, plan.Trucks[i], out var track), track, movers, truck: true, Paint(i + 1), night);
         var walkers = root.AddChild(Walkers);
-        foreach (var w in plan.Walkers) StandIns.Figure(Mover(walkers, routes, w, Tags.Car, false), soldier: false);
+        foreach (var w in plan.Walkers) WalkerBuilder.CivilianOn(Mover(walkers, routes, w, out var path), path, movers);
         var soldiers = root.AddChild(Soldiers);
-        foreach (var s in plan.Soldiers) StandIns.Figure(Mover(soldiers, routes, s, SceneObject.Untagged, true), soldier: true);
+        foreach (var s in plan.Soldiers) SoldierBuilder.BuildOn(Mover(soldiers, routes, s, out var patrol), patrol, movers);
         var animals = root.AddChild(Animals);
-        foreach (var a in plan.Animals) StandIns.Animal(Mover(animals, routes, a, SceneObject.Untagged, true), d.Animals.Kind);
+        foreach (var a in plan.Animals) AnimalBuilder.BuildOn(Mover(animals, routes, a, out var waypoints), waypoints, d.Animals.Kind);
         var guards = root.AddChild(GuardDrones);
-        foreach (var g in plan.GuardDrones) Guard(guards, g);
+        foreach (var g in plan.GuardDrones)
+        {
+            var o = guards.AddChild(g.Name);
+            o.Transform.LocalPosition = g.Start;
+            GuardDroneBuilder.BuildOn(o, movers);
+        }
 
         var props = root.AddChild(Props);
-        foreach (var p in plan.Props)
-        {
-            var o = props.AddChild(p.Kind.ToString());
-            o.Transform.LocalPosition = p.Foot;
-            PropModels.Prop(o, p.Kind);
-        }
+        foreach (var p in plan.Props) PropBuilder.Build(props, p.Kind.ToString(), p.Kind, p.Foot);
         if (plan.Nuke is { } nuke)
         {
             var o = root.AddChild(Nuke);
@@ -136,50 +143,39 @@ public static class LevelBuilder
             var o = group.AddChild(m.Name);
             o.Tag = Tags.Enemy;
             o.Transform.LocalPosition = m.Start;
-            var route = Points(routes, RouteName(m.Name, opponent: true), m.Route, walkPoints: false);
+            var route = Points(routes, RouteName(m.Name, opponent: true), m.Route);
             OpponentSetup.Arm(o, KindOf(m.Name), route, level, arms);
         }
     }
 
-    private static SceneObject Mover(SceneObject group, SceneObject routes, PlannedMover m, string tag, bool walkPoints)
+    /// <summary>A mover named as planned on its start, facing along its route, and its route under <paramref name="routes"/>.</summary>
+    private static SceneObject Mover(SceneObject group, SceneObject routes, PlannedMover m, out SceneObject route)
     {
         var o = group.AddChild(m.Name);
-        o.Tag = tag;
         o.Transform.LocalPosition = m.Start;
         if (m.Route.Length > 1) o.Transform.LocalRotation = Mathx.LookRotation(m.Route[1] - m.Route[0]);
-        Points(routes, RouteName(m.Name, opponent: false), m.Route, walkPoints);
+        route = Points(routes, RouteName(m.Name, opponent: false), m.Route);
         return o;
     }
 
-    private static void Guard(SceneObject group, PlannedMover m)
+    /// <summary>Paint by place in the traffic, so neighbours on a road differ.</summary>
+    private static Rgba Paint(int i) => (i % 4) switch
     {
-        var o = group.AddChild(m.Name);
-        o.Transform.LocalPosition = m.Start;
-        StandIns.GuardDrone(o);
-        // The airspace it guards: a flyer entering this volume draws its fire.
-        var volume = o.AddComponent<SphereCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = 14f;
-    }
+        0 => CarModel.Cherry,
+        1 => CarModel.Cream,
+        2 => CarModel.Blue,
+        _ => CarModel.Lime,
+    };
 
     /// <summary>
     /// A route's points, in order, as children of one holder that stands on the first point: a flyer's route starts
     /// with the holder itself, and that must be a point of the route, not the middle of the arena.
     /// </summary>
-    private static SceneObject Points(SceneObject routes, string holderName, Vector3[] route, bool walkPoints)
+    private static SceneObject Points(SceneObject routes, string holderName, Vector3[] route)
     {
         var holder = routes.AddChild(holderName);
         holder.Transform.LocalPosition = route[0];
-        for (int i = 0; i < route.Length; i++)
-        {
-            var p = holder.AddChild($"point {i + 1}");
-            p.Transform.LocalPosition = route[i] - route[0];
-            if (!walkPoints) continue;
-            p.Tag = Tags.WalkPoint;
-            var volume = p.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = new Vector3(WalkPointSize, WalkPointSize, WalkPointSize);
-        }
+        for (int i = 0; i < route.Length; i++) holder.AddChild($"point {i + 1}").Transform.LocalPosition = route[i] - route[0];
         return holder;
     }
 

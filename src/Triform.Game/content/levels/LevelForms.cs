@@ -3,6 +3,7 @@ using Triform.Game.cameras_controls;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
 using Triform.Game.content.models;
+using Triform.Game.content.movers;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
@@ -40,6 +41,8 @@ public static class LevelForms
         flyer.Object.Tag = Tags.Player;
         bike.Object.Tag = Tags.Player;
         robot.Object.Tag = Tags.Player;
+        // Guard drones notice the flyer by this volume round its middle, not by its body.
+        GuardDroneBuilder.MarkMosquito(flyer.Object, Vector3.Zero);
         // Armed as the combat builders arm a form: a bare weapon has no shot to fire, so nothing would ever fall.
         var kit = WeaponKit.Build(engine);
         var robotWeapon = PlayerWeapon.Arm(robot.Object, kit, RobotMuzzles, RobotLaunchers, aimHeight: 1.2f);

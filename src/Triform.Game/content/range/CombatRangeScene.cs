@@ -14,7 +14,8 @@ namespace Triform.Game.content.range;
 
 /// <summary>
 /// A walled yard where a change to combat shows at once: the robot armed as in a level, its camera behind it and
-/// its buttons on screen, against one opponent of each kind, with a parked car to wreck, a medikit and a nuke.
+/// its buttons on screen, against one opponent of each kind, with a parked car to wreck, a medikit and a nuke, and
+/// round the edges one of each mover: traffic, a soldier, a walker, a guard drone, the animals and the props.
 /// The fight is on from the first frame: no start panel, no level to win, nothing kept.
 /// </summary>
 public static class CombatRangeScene
@@ -83,6 +84,7 @@ public static class CombatRangeScene
         NukePropBuilder.BuildOn(nuke, NukeBlastTemplate.Build(engine));
 
         var opponents = CombatRangeOpponents.Build(engine);
+        CombatRangeMovers.Build(engine);
         Start(robot, opponents);
     }
 

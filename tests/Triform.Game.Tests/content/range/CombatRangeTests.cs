@@ -61,6 +61,40 @@ public class CombatRangeTests : PlayTest
     }
 
     [Fact]
+    public void OneOfEachMoverGoesItsWayAndTheGuardDroneTakesOnTheTargetFlyerOnlyWhileItIsInside()
+    {
+        Open(CombatRangeScene.Name);
+        Step();
+
+        var soldiers = Engine.Objects.FindAll<Enemy>();
+        Assert.Single(soldiers);
+        Assert.Equal(Tags.Soldier, soldiers[0].Object.Tag);
+        // Out of the fight unless the player walks over: beyond the distance at which it would give up a chase.
+        Assert.True(Vector3.Distance(soldiers[0].Transform.Position, CombatRangeScene.RobotAt) > soldiers[0].MaxRange);
+        Assert.Single(Engine.Objects.FindAll<moving_car>());
+        Assert.Equal(2, Engine.Objects.FindAll<cars_mover>().Length);
+        Assert.Equal(3, Engine.Objects.FindAll<AnimalAI>().Length);
+        Assert.Single(Engine.Objects.FindAll<AntinaRotation>());
+        foreach (var name in new[] { "antenna 1", "fan 1", "flag 1" }) Assert.True(Shows(name), name);
+
+        var guard = Engine.Objects.FindAll<Drone_AI>();
+        Assert.Single(guard);
+        var car = Find(CombatRangeMovers.CarName);
+        var carFrom = car.Transform.Position;
+        bool engaged = false, leftAfter = false;
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            Step();
+            if (guard[0].isLooking) engaged = true;
+            else if (engaged) leftAfter = true;
+        }
+        Assert.True(engaged, "the target flyer drew the guard drone's fire");
+        Assert.True(leftAfter, "the target flyer left the airspace and the drone let go");
+        Assert.True(Vector3.Distance(carFrom, car.Transform.Position) > 5f, "the car drives its lane");
+        Assert.True(Robot.ActiveInScene);
+    }
+
+    [Fact]
     public void TheScreenShowsTheKeysOfFireMissileAndNuke()
     {
         Open(CombatRangeScene.Name);
