@@ -35,10 +35,10 @@ public static class CombatRangeMovers
     public static readonly Vector3 GuardAt = new(16f, 7f, 25f);
     public static readonly Vector3[] DeerWay = [new(-18f, 0f, 8f), new(-14f, 0f, 14f), new(-19f, 0f, 16f)];
     public static readonly Vector3[] DogWay = [new(17f, 0f, -18f), new(21f, 0f, -13f), new(13f, 0f, -15f)];
-    public static readonly Vector3[] CamelWay = [new(-19f, 0f, -16f), new(-14f, 0f, -12f), new(-18f, 0f, -6f)];
+    public static readonly Vector3[] CamelWay = [new(-16f, 0f, -10f), new(-12f, 0f, -6f), new(-17f, 0f, -3f)];
     public static readonly Vector3 AntennaAt = new(19f, 0f, 28f);
     public static readonly Vector3 FanAt = new(-20f, 0f, 28f);
-    public static readonly Vector3 FlagAt = new(-6f, 0f, -18f);
+    public static readonly Vector3 FlagAt = new(-9f, 0f, -7f);
 
     public const string DecoyName = "Target Flyer";
 
