@@ -83,7 +83,9 @@ public class CombatRangeMoversShotTests
                 spots.Add((kind, at, piece.GetComponent<MeshRenderer>()!.Material!.Color));
             }
             output.WriteLine($"frame {Frames}: in sight {string.Join(", ", spots.ConvertAll(s => s.Kind))}; {string.Join("; ", hidden)}");
-            // From the robot's start the camera takes in the far wall, the flanks and the corners ahead of it.
+            // From behind the robot at its start, two seconds in, the camera takes in eight of the eleven: the soldier,
+            // the truck, the guard drone, the deer, the camel, the antenna, the fan and the flag. The walker is behind
+            // the mech robot, the car's lane runs off the left of the picture and the dog's off the right.
             Assert.True(spots.Count >= 8, $"only {spots.Count} of {Kinds.Length} kinds in plain sight: {string.Join("; ", hidden)}");
         }
         finally
