@@ -119,7 +119,8 @@ public static class LevelBuilder
         LevelObjectives.Wire(root.AddComponent<Level_controller>(), d, start, ground, drones, medikits, medikit);
     }
 
-    private static void Look(SceneObject root, ArenaStyle s)
+    /// <summary>An arena's sky, ground tint, haze and sun, on its root.</summary>
+    public static void Look(SceneObject root, ArenaStyle s)
     {
         var look = root.AddComponent<ArenaLook>();
         look.SkyTop = s.SkyTop;

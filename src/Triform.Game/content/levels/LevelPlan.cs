@@ -15,13 +15,14 @@ public sealed class LevelPlan
     public const float OpponentDistance = 30f;
 
     private readonly EngineRandom random;
-    private readonly List<Vector3> taken = new();
+    private readonly PlanScatter scatter;
 
     private LevelPlan(LevelDescription level, ArenaPlan arena)
     {
         Level = level;
         Arena = arena;
         random = new EngineRandom(level.Arena.Seed * 31 + level.Number);
+        scatter = new PlanScatter(random, arena);
     }
 
     public LevelDescription Level { get; }
@@ -59,7 +60,7 @@ public sealed class LevelPlan
         var d = Level;
         Start = Vector3.Zero;
         StartYaw = 0f;
-        taken.Add(Start);
+        scatter.Take(Start);
         var g = d.Ground;
         Opponents(Ground, AssigningEnemy.mouse, g.Mice, 0f);
         Opponents(Ground, AssigningEnemy.rebort, g.Robots, 0f);
@@ -93,27 +94,8 @@ public sealed class LevelPlan
         }
     }
 
-    /// <summary>A route that starts at <paramref name="from"/> and wanders within <paramref name="radius"/> of it.</summary>
-    private Vector3[] Route(Vector3 from, int points, float radius, float height)
-    {
-        var route = new Vector3[points];
-        route[0] = from;
-        for (int i = 1; i < points; i++)
-        {
-            var p = from;
-            for (int t = 0; t < 40; t++)
-            {
-                var offset = random.InsideUnitCircle * radius;
-                var q = new Vector2(from.X + offset.X, from.Z + offset.Y);
-                if (!Arena.IsClear(q, 1.5f)) continue;
-                p = new Vector3(q.X, 0f, q.Y);
-                break;
-            }
-            route[i] = p;
-        }
-        for (int i = 0; i < points; i++) route[i].Y = height;
-        return route;
-    }
+    private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
+        scatter.Route(from, points, radius, height, openGround: true);
 
     /// <summary>Round one block on the right-hand lane: the corners of two neighbouring roads each way.</summary>
     private Vector3[] Loop()
@@ -154,19 +136,10 @@ public sealed class LevelPlan
             var q = new Vector2(random.Range(-h, h), random.Range(-h, h));
             if (!Arena.IsClear(q, margin)) continue;
             var p = new Vector3(q.X, 0f, q.Y);
-            if (Vector3.Distance(p, Start) < fromStart || Near(p, spacing)) continue;
-            taken.Add(p);
+            if (Vector3.Distance(p, Start) < fromStart || scatter.Near(p, spacing)) continue;
+            scatter.Take(p);
             return p;
         }
         throw new InvalidOperationException($"level {Level.Number}: no open ground left in the {Arena.Style.Name}");
-    }
-
-    private bool Near(Vector3 p, float spacing)
-    {
-        foreach (var t in taken)
-        {
-            if (Vector3.DistanceSquared(t, p) < spacing * spacing) return true;
-        }
-        return false;
     }
 }

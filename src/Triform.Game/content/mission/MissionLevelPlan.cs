@@ -27,13 +27,14 @@ public sealed class MissionLevelPlan
     public const float BeyondHeight = 16f;
 
     private readonly EngineRandom random;
-    private readonly List<Vector3> taken = new();
+    private readonly PlanScatter scatter;
 
     private MissionLevelPlan(MissionLevelDescription level, ArenaPlan arena)
     {
         Level = level;
         Arena = arena;
         random = new EngineRandom(arena.Style.Seed * 17 + level.Index);
+        scatter = new PlanScatter(random, arena);
     }
 
     public MissionLevelDescription Level { get; }
@@ -92,27 +93,9 @@ public sealed class MissionLevelPlan
     }
 
     /// <summary>A route from <paramref name="from"/> wandering within <paramref name="radius"/>, at <paramref name="height"/>.</summary>
-    private Vector3[] Route(Vector3 from, int points, float radius, float height)
-    {
-        var route = new Vector3[points];
-        route[0] = from;
-        for (int i = 1; i < points; i++)
-        {
-            var p = from;
-            for (int t = 0; t < 40; t++)
-            {
-                var offset = random.InsideUnitCircle * radius;
-                var q = new Vector2(from.X + offset.X, from.Z + offset.Y);
-                // Flyers pass over buildings; walkers keep to open ground.
-                if (height <= 0f && !Arena.IsClear(q, 1.5f)) continue;
-                p = new Vector3(q.X, 0f, q.Y);
-                break;
-            }
-            route[i] = p;
-        }
-        for (int i = 0; i < points; i++) route[i].Y = height;
-        return route;
-    }
+    // Flyers pass over buildings; walkers keep to open ground.
+    private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
+        scatter.Route(from, points, radius, height, openGround: height <= 0f);
 
     /// <summary>
     /// Open ground within <paramref name="radius"/> of <paramref name="centre"/>, <paramref name="fromStart"/> from the
@@ -129,19 +112,10 @@ public sealed class MissionLevelPlan
             var q = new Vector2(centre.X + offset.X, centre.Z + offset.Y);
             if (!Arena.IsClear(q, margin)) continue;
             var p = new Vector3(q.X, 0f, q.Y);
-            if (taken.Count > 0 && Vector3.Distance(p, Start) < fromStart || Near(p, spacing)) continue;
-            taken.Add(p);
+            if (scatter.Taken > 0 && Vector3.Distance(p, Start) < fromStart || scatter.Near(p, spacing)) continue;
+            scatter.Take(p);
             return p;
         }
         throw new InvalidOperationException($"mission level {Level.Index}: no open ground left near {centre}");
-    }
-
-    private bool Near(Vector3 p, float spacing)
-    {
-        foreach (var t in taken)
-        {
-            if (Vector3.DistanceSquared(t, p) < spacing * spacing) return true;
-        }
-        return false;
     }
 }
