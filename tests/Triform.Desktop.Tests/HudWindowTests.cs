@@ -2,6 +2,7 @@ using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
+using static Triform.Desktop.Tests.Support.HudPixels;
 using Triform.Game.content.hud;
 using Triform.Platform.Core;
 using Triform.Platform.Logging;
@@ -71,15 +72,15 @@ public class HudWindowTests
         Assert.Equal((width, width * 9 / 16), (playing.Width, playing.Height));
         Assert.Equal(new System.Numerics.Vector2(playing.Width, playing.Height), engine.Ui.ScreenSize);
         Assert.True(playing.DistinctColours() > 60, "the playing screen is nearly flat");
-        var health = Rect(engine, HudNames.HealthBar);
+        var health = Rect(engine.Ui, HudNames.HealthBar);
         var filled = playing.At(health.PointAt(new(0.3f, 0.5f)));
         Assert.True(filled.G > 170 && filled.R < 120, $"the health bar is green where it is filled, got {Show(filled)}");
         var empty = playing.At(health.PointAt(new(0.9f, 0.5f)));
         Assert.True(empty.R > empty.G + 10 && empty.G < 80, $"the health bar is dark red past its fill, got {Show(empty)}");
-        var pause = playing.At(Rect(engine, HudNames.Pause).PointAt(new(0.2f, 0.5f)));
+        var pause = playing.At(Rect(engine.Ui, HudNames.Pause).PointAt(new(0.2f, 0.5f)));
         Assert.True(pause.B > 150 && pause.B > pause.R + 60, $"the pause button is blue, got {Show(pause)}");
-        AssertLight(playing, Rect(engine, HudNames.ClockText), "the clock's digits");
-        AssertDark(playing, Rect(engine, HudNames.Clock).PointAt(new(0.04f, 0.5f)), "the clock's glass");
+        AssertLight(playing, Rect(engine.Ui, HudNames.ClockText), "the clock's digits");
+        AssertDark(playing, Rect(engine.Ui, HudNames.Clock).PointAt(new(0.04f, 0.5f)), "the clock's glass");
         Assert.Equal(40f * playing.Height / 720f, engine.Ui.FindShown<Label>(HudNames.ClockText)!.GetPixelFontSize(), 0.01f);
     }
 
@@ -96,22 +97,22 @@ public class HudWindowTests
     private static void AssertStart(Picture start, Engine engine)
     {
         AssertEdge(start, engine, HudNames.StartPanel, c => c.B > 180 && c.R < 120, "blue");
-        AssertButton(start, engine, HudNames.Play, c => c.G > 130 && c.G > c.R + 40, "green");
-        AssertLight(start, Rect(engine, HudNames.StartTitle), "the level's number");
+        AssertButton(start, engine.Ui, HudNames.Play, c => c.G > 130 && c.G > c.R + 40, "green");
+        AssertLight(start, Rect(engine.Ui, HudNames.StartTitle), "the level's number");
     }
 
     private static void AssertPaused(Picture paused, Engine engine)
     {
         AssertEdge(paused, engine, HudNames.PausePanel, b => b.B > 180 && b.R < 120, "blue");
-        AssertButton(paused, engine, HudNames.Resume, c => c.G > 130 && c.G > c.R + 40, "green");
-        AssertButton(paused, engine, HudNames.PauseRestart, c => c.R > 170 && c.B < 100, "orange");
-        AssertButton(paused, engine, HudNames.PauseHome, c => c.B > 150 && c.B > c.R + 40, "blue");
+        AssertButton(paused, engine.Ui, HudNames.Resume, c => c.G > 130 && c.G > c.R + 40, "green");
+        AssertButton(paused, engine.Ui, HudNames.PauseRestart, c => c.R > 170 && c.B < 100, "orange");
+        AssertButton(paused, engine.Ui, HudNames.PauseHome, c => c.B > 150 && c.B > c.R + 40, "blue");
     }
 
     private static void AssertFailed(Picture failed, Engine engine)
     {
         AssertEdge(failed, engine, HudNames.FailPanel, c => c.R > 170 && c.G < 90, "red");
-        var title = Rect(engine, "FailTitle");
+        var title = Rect(engine.Ui, "FailTitle");
         int red = Count(failed, title, c => c.R > 170 && c.G < 90 && c.B < 90);
         Assert.True(red > 200 && red < title.Width * title.Height * 0.5f, $"the fail title is written in red: {red} pixels");
     }
@@ -119,41 +120,22 @@ public class HudWindowTests
     private static void AssertWon(Picture won, Engine engine)
     {
         AssertEdge(won, engine, HudNames.SuccessPanel, c => c.G > 160 && c.R < 120, "green");
-        var coin = Rect(engine, "RewardCoin");
+        var coin = Rect(engine.Ui, "RewardCoin");
         int gold = Count(won, coin, c => c.R > 200 && c.G > 120 && c.B < 110);
         Assert.True(gold > coin.Width * coin.Height / 6f, $"the reward's coin shows gold: {gold} pixels");
-        var reward = Rect(engine, HudNames.Reward);
+        var reward = Rect(engine.Ui, HudNames.Reward);
         int golden = Count(won, reward, c => c.R > 200 && c.G > 150 && c.B < 120);
         Assert.True(golden > 150, $"the reward is written in gold: {golden} pixels");
-        AssertLight(won, Rect(engine, HudNames.Coins), "the coin balance");
+        AssertLight(won, Rect(engine.Ui, HudNames.Coins), "the coin balance");
     }
-
-    private static UiRectangle Rect(Engine engine, string name) =>
-        (engine.Ui.FindShown<UiElement>(name) ?? throw new InvalidOperationException($"{name} is not shown")).GetScreenRect();
 
     private static void AssertEdge(Picture picture, Engine engine, string panel, Func<Color, bool> colour, string what)
     {
-        var c = picture.At(Rect(engine, panel + "Edge").PointAt(new(0.5f, 0.5f)));
-        Assert.True(colour(c), $"{panel}'s card has a {what} top edge, got {Show(c)}");
+        HudPixels.AssertEdge(picture, engine.Ui, panel, colour, what);
         // Beside the card, the dimmed game; inside it, the card's own dark face.
-        var card = Rect(engine, panel + "Card");
+        var card = Rect(engine.Ui, panel + "Card");
         AssertDark(picture, new(card.X - 30f, card.Y + card.Height * 0.5f), $"the dimmed screen beside {panel}'s card");
         AssertDark(picture, new(card.X + 12f, card.Y + card.Height * 0.45f), $"{panel}'s card");
-    }
-
-    private static void AssertButton(Picture picture, Engine engine, string button, Func<Color, bool> colour, string what)
-    {
-        var r = Rect(engine, button);
-        // Beside the icon and the caption: the button's own colour.
-        var c = picture.At(r.PointAt(new(0.93f, 0.75f)));
-        Assert.True(colour(c), $"{button} is {what}, got {Show(c)}");
-        AssertLight(picture, r, button + "'s icon and caption");
-    }
-
-    private static void AssertLight(Picture picture, UiRectangle r, string what)
-    {
-        int light = Count(picture, r, c => c.R > 200 && c.G > 200 && c.B > 200);
-        Assert.True(light > 20 && light < r.Width * r.Height * 0.6f, $"{what} at {r} shows {light} white pixels");
     }
 
     private static void AssertDark(Picture picture, System.Numerics.Vector2 at, string what)
@@ -161,15 +143,4 @@ public class HudWindowTests
         var c = picture.At(at);
         Assert.True(c.R < 90 && c.G < 90 && c.B < 100, $"{what} is dark at {at}, got {Show(c)}");
     }
-
-    private static int Count(Picture picture, UiRectangle r, Func<Color, bool> match)
-    {
-        int n = 0;
-        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
-            for (int x = (int)r.X; x < (int)r.Right; x++)
-                if (match(picture[x, y])) n++;
-        return n;
-    }
-
-    private static string Show(Color c) => $"rgb({c.R},{c.G},{c.B})";
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 using Triform.Desktop.Tests.Support;
+using static Triform.Desktop.Tests.Support.HudPixels;
 using Triform.Game.opponents;
 using Triform.Game.content.hud;
 using Triform.Game.content.levels;
@@ -202,36 +203,4 @@ public class LevelTourWindowTests
     }
 
     private static bool Green(Color c) => c.G > 130 && c.G > c.R + 40;
-
-    private static UiRectangle Rect(UiSystem ui, string name) =>
-        (ui.FindShown<UiElement>(name) ?? throw new InvalidOperationException($"{name} is not shown")).GetScreenRect();
-
-    private static void AssertEdge(Picture picture, UiSystem ui, string panel, Func<Color, bool> colour, string what)
-    {
-        var c = picture.At(Rect(ui, panel + "Edge").PointAt(new(0.5f, 0.5f)));
-        Assert.True(colour(c), $"{panel}'s card has a {what} top edge, got rgb({c.R},{c.G},{c.B})");
-    }
-
-    private static void AssertButton(Picture picture, UiSystem ui, string button, Func<Color, bool> colour, string what)
-    {
-        var r = Rect(ui, button);
-        var c = picture.At(r.PointAt(new(0.93f, 0.75f)));
-        Assert.True(colour(c), $"{button} is {what}, got rgb({c.R},{c.G},{c.B})");
-        AssertLight(picture, r, button + "'s icon and caption");
-    }
-
-    private static void AssertLight(Picture picture, UiRectangle r, string what)
-    {
-        int light = Count(picture, r, c => c.R > 200 && c.G > 200 && c.B > 200);
-        Assert.True(light > 20 && light < r.Width * r.Height * 0.6f, $"{what} at {r} shows {light} white pixels");
-    }
-
-    private static int Count(Picture picture, UiRectangle r, Func<Color, bool> match)
-    {
-        int n = 0;
-        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
-            for (int x = (int)r.X; x < (int)r.Right; x++)
-                if (match(picture[x, y])) n++;
-        return n;
-    }
 }
