@@ -84,6 +84,17 @@ public class MissionLevelsTests : MissionPlayTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelKeepsTheContractAndStandsOnOpenGroundThePlayerCanReach(int level)
+    {
+        OpenMission(level);
+        Assert.Empty(SceneContract.Check(Engine));
+        var problems = MissionLevelContract.Check(GM, level);
+        problems.AddRange(MissionLevelContract.Placement(Engine, GM, level));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>Every level can be won: its robots, its portal and its drones lead to the complete panel and the pay.</summary>
     [Theory]
     [MemberData(nameof(Levels))]

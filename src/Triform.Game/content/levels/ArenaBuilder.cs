@@ -84,7 +84,7 @@ public static class ArenaBuilder
         float top = s.BoundaryHeight + 6f;
         foreach (var (x, z) in new[] { (h, h), (-h, h), (h, -h), (-h, -h) })
         {
-            var tower = Parts.Add(root, "Tower", PrimitiveShape.Cylinder, stone, new(x, top * 0.5f, z), new(8f, top, 8f), isStatic: true);
+            var tower = Parts.Add(root, "Tower", PrimitiveShape.Cylinder, stone, new(x, top * 0.5f, z), new(ArenaPlan.TowerSize, top, ArenaPlan.TowerSize), isStatic: true);
             tower.Object.AddComponent<BoxCollider>();
         }
     }

@@ -95,7 +95,7 @@ public sealed class LevelPlan
     }
 
     private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
-        scatter.Route(from, points, radius, height, openGround: true);
+        scatter.Route(from, points, radius, height);
 
     /// <summary>Round one block on the right-hand lane: the corners of two neighbouring roads each way.</summary>
     private Vector3[] Loop()
