@@ -81,7 +81,8 @@ public static class LevelContract
         Group(check, level, null, LevelBuilder.GuardDrones, false, PlacementContract.Hold.Flies);
         Group(check, level, null, LevelBuilder.MedikitPoints, false, PlacementContract.Hold.Walks);
         Group(check, level, null, LevelBuilder.Props, false, PlacementContract.Hold.Stands);
-        if (level.FindChild(LevelBuilder.Nuke) is { } nuke) check.Add("the nuke", nuke.Transform.Position, PlacementContract.Hold.Stands);
+        if (level.FindChild(LevelBuilder.Nuke) is { } nuke) check.AddWithRoute(nuke, null, PlacementContract.Hold.Stands);
+        foreach (var kit in engine.Objects.FindAll<Item_Pickup>()) check.AddWithRoute(kit.Object, null, PlacementContract.Hold.Walks);
         foreach (var c in level.Children)
         {
             if (c != arena) c.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Game.content.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Navigation;
 using Triform.Platform.Physics;
@@ -29,7 +30,14 @@ public sealed class PlacementContract
     /// <summary>A flyer keeps at least this far above the ground.</summary>
     public const float FlyerClearance = 2f;
 
+    /// <summary>How far the lowest part of a model standing on the ground may be off it.</summary>
+    public const float FootSlack = 0.12f;
+
+    /// <summary>How far down from a roof prop's foot the building it stands on may end: the roof slab and a little.</summary>
+    private const float RoofReach = 0.7f;
+
     private readonly List<(string What, Vector3 At, Hold Hold)> placed = new();
+    private readonly List<SceneObject> standing = new();
     private readonly SceneObject arena;
     private readonly float halfSize;
 
@@ -49,6 +57,7 @@ public sealed class PlacementContract
     public void AddWithRoute(SceneObject o, SceneObject? route, Hold hold)
     {
         Add($"'{o.Name}'", o.Transform.Position, hold);
+        if (hold != Hold.Flies) standing.Add(o);
         if (route == null) return;
         Add($"'{route.Name}'", route.Transform.Position, hold);
         foreach (var p in route.Children) Add($"'{route.Name}/{p.Name}'", p.Transform.Position, hold);
@@ -64,6 +73,7 @@ public sealed class PlacementContract
         var problems = new List<string>();
         var ground = NavGround.For(engine);
         if (ground.IsBlocked(start.X, start.Z)) problems.Add($"the start {Show(start)} is no open ground");
+        foreach (var o in standing) Feet(problems, o);
         var hits = new List<Collider>();
         var corners = new List<Vector3>();
         foreach (var (what, at, hold) in placed)
@@ -80,6 +90,7 @@ public sealed class PlacementContract
             }
             if (hold == Hold.Flies && at.Y < FlyerClearance) problems.Add($"{what} flies at {at.Y:0.00} m, too low");
             if (hold == Hold.Walks && at.Y > 0.05f) problems.Add($"{what} floats {at.Y:0.00} m over the ground");
+            if (hold == Hold.Stands && at.Y > 0.05f && !Held(engine, at)) problems.Add($"{what} floats {at.Y:0.00} m up with nothing under it");
             var centre = hold == Hold.Flies ? at : at + new Vector3(0f, BodyCentre, 0f);
             if (Inside(engine, centre, hits) is { } wall)
             {
@@ -92,6 +103,23 @@ public sealed class PlacementContract
         }
         return problems;
     }
+
+    /// <summary>
+    /// Whether what stands shows its lowest part where it stands, not floating over it nor sunk into it (the
+    /// place itself is checked to be on the ground for whatever walks).
+    /// </summary>
+    private static void Feet(List<string> problems, SceneObject o)
+    {
+        var (min, max) = ModelBounds.Local(o);
+        if (min == max) return;
+        float foot = min.Y * o.Transform.LossyScale.Y;
+        if (foot > FootSlack) problems.Add($"'{o.Name}' floats: its lowest part is {foot:0.00} m over where it stands");
+        else if (foot < -FootSlack) problems.Add($"'{o.Name}' sinks {-foot:0.00} m into where it stands");
+    }
+
+    /// <summary>Whether a roof holds up what stands above the ground: the building's top is under its slab.</summary>
+    private bool Held(Engine engine, Vector3 at) =>
+        engine.Physics.Raycast(at + new Vector3(0f, 0.01f, 0f), -Vector3.UnitY, out var hit, RoofReach) && Under(hit.Collider!.Object, arena);
 
     /// <summary>The first solid collider of the arena that reaches into a body at <paramref name="centre"/>.</summary>
     private Collider? Inside(Engine engine, Vector3 centre, List<Collider> hits)

@@ -63,6 +63,8 @@ public class SceneContractTests : PlayTest
     [InlineData("floating", "'car 1'", "floats 3.00 m over the ground")]
     [InlineData("low flyer", "'dron 1'", "flies at 0.50 m, too low")]
     [InlineData("shut in", "'soldier 1 Route/point 1' at", "cannot be walked to from the start (Partial)")]
+    [InlineData("sunk model", "'rebort 2' sinks 1.0", "m into where it stands")]
+    [InlineData("prop in the air", "'Flag'", "floats 2.00 m up with nothing under it")]
     public void AThingThatStandsWhereNoneCanIsCaught(string fault, string what, string why)
     {
         OpenLevel(3);
@@ -87,6 +89,13 @@ public class SceneContractTests : PlayTest
             case "low flyer":
                 var drone = level.FindChild($"{LevelBuilder.DroneWave}/dron 1")!.Transform;
                 drone.Position = drone.Position with { Y = 0.5f };
+                break;
+            case "sunk model":
+                foreach (var part in level.FindChild($"{LevelBuilder.GroundOpponents}/rebort 2")!.Children) part.Transform.LocalPosition += new Vector3(0f, -1f, 0f);
+                break;
+            case "prop in the air":
+                var flag = level.FindChild($"{LevelBuilder.Props}/Flag")!.Transform;
+                flag.Position = flag.Position with { Y = 2f };
                 break;
             default:
                 // Four walls round the soldier's first waypoint, a courtyard with no way in.

@@ -68,7 +68,7 @@ public static class ArenaBuilder
             o.Transform.LocalPosition = b.Foot;
             var shell = Parts.Add(o, "Walls", PrimitiveShape.Box, walls[b.Variant], new(0f, b.Size.Y * 0.5f, 0f), b.Size, isStatic: true);
             shell.Object.AddComponent<BoxCollider>();
-            Parts.Add(o, "Roof", PrimitiveShape.Box, roof, new(0f, b.Size.Y + 0.25f, 0f), new(b.Size.X + 0.6f, 0.5f, b.Size.Z + 0.6f), isStatic: true);
+            Parts.Add(o, "Roof", PrimitiveShape.Box, roof, new(0f, b.Size.Y + ArenaPlan.RoofThickness * 0.5f, 0f), new(b.Size.X + 0.6f, ArenaPlan.RoofThickness, b.Size.Z + 0.6f), isStatic: true);
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class ArenaPlan
     /// <summary>Space kept free between a building and the road edge, or the boundary wall.</summary>
     public const float Sidewalk = 2.5f;
 
+    /// <summary>The slab on top of every building; what stands on a roof stands on its top.</summary>
+    public const float RoofThickness = 0.5f;
+
     /// <summary>Edge of the footprint of a corner tower on the boundary, centred on the corner.</summary>
     public const float TowerSize = 8f;
 

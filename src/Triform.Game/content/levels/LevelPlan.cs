@@ -118,7 +118,7 @@ public sealed class LevelPlan
         if (kind == PropKind.Antenna && buildings.Count > 0)
         {
             var b = buildings[random.Range(0, buildings.Count)];
-            return new PlannedProp(kind, b.Foot + new Vector3(0f, b.Size.Y + 0.25f, 0f));
+            return new PlannedProp(kind, b.Foot + new Vector3(0f, b.Size.Y + ArenaPlan.RoofThickness, 0f));
         }
         return new PlannedProp(kind, Free(1f, 12f, 6f));
     }
