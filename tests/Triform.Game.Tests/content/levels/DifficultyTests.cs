@@ -49,6 +49,39 @@ public class DifficultyTests : PlayTest
             Assert.Equal((t.Health, t.DetectionRange, t.WaitShooting, t.ShotSpeed), (ai.Health, ai.PlayerDetectionTreshold, ai.wait_shooting_time, ai.speed));
     }
 
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        foreach (var l in LevelTable.All) data.Add(l.Number);
+        return data;
+    }
+
+    /// <summary>
+    /// Play opens out of every opponent's sight: none that is awake from the start sees the start point from where
+    /// it stands, and a form with health to lose stands a few seconds before the first shot lands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void NoLevelOpensUnderFire(int number)
+    {
+        OpenLevel(number);
+        Step();
+        var level = FindTagged(Tags.Level);
+        var start = level.FindChild(LevelBuilder.StartPoint)!.Transform.Position;
+        foreach (var group in new[] { LevelBuilder.GroundOpponents, LevelBuilder.Wasps })
+        {
+            foreach (var o in level.FindChild(group)!.Children)
+            {
+                var ai = o.GetComponent<AI_Contoller>()!;
+                float away = Vector3.Distance(start, o.Transform.Position);
+                Assert.True(away > ai.PlayerDetectionTreshold, $"{o.Name} sees the start from {away:0.0} m, it sees {ai.PlayerDetectionTreshold:0.0} m");
+            }
+        }
+        Press(Triform.Game.content.hud.HudNames.Play);
+        Wait(4f);
+        if (Engine.Objects.FindFirst<Triform.Game.combat.GunFire>() is { } player) Assert.Equal(100f, player.health);
+    }
+
     [Fact]
     public void MedikitsPerOpponentFallFromEachThirdOfTheLevelsToTheNext()
     {
