@@ -11,6 +11,7 @@ using Triform.Game.mission_mode;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
+using Triform.Platform.UI;
 
 namespace Triform.Desktop.Gallery;
 
@@ -34,6 +35,9 @@ public static class GalleryTour
     // Past the three seconds of a change of form and its effect.
     private const float Change = 3.8f;
 
+    // Seconds of climbing before an arena's picture: high enough to see over the nearest roofs.
+    private const float Climb = 2.5f;
+
     public static TourScript Build(TourKeys keys)
     {
         var s = new TourScript(keys);
@@ -53,7 +57,7 @@ public static class GalleryTour
         // The question comes at once, over the fireball on its way down; answered late, the title is up by then.
         s.Wait(2f).Picture(GalleryScreens.Consent)
             .Wait(4.5f).Press(IntroNames.ConsentYes)
-            .Wait(3f).Picture(GalleryScreens.Intro);
+            .Wait(4.2f).Picture(GalleryScreens.Intro);
     }
 
     private static void Menu(TourScript s)
@@ -83,7 +87,7 @@ public static class GalleryTour
             .Press(HudNames.FailRestart)
             .Reach(GameScenes.Level, HudNames.Play).Press(HudNames.Play).PressIfShown(HudNames.SlideClose, 1.5f)
             .Do("every opponent falls", KillOpponents)
-            .Until("the results", e => e.Ui.FindShown<Platform.UI.UiElement>(HudNames.SuccessPanel) != null, 10f)
+            .Until("the results", e => e.Ui.FindShown<UiElement>(HudNames.SuccessPanel) != null, 10f)
             .Wait(0.8f).Picture(GalleryScreens.Results)
             .Press(HudNames.SuccessHome);
     }
@@ -104,7 +108,10 @@ public static class GalleryTour
             .Wait(1.5f).Picture(GalleryScreens.PortalMessage);
     }
 
-    /// <summary>An arena as its level starts, entered the way a restart enters it.</summary>
+    /// <summary>
+    /// An arena as its level starts, entered the way a restart enters it, and seen from the flyer a few metres up:
+    /// from there the buildings, the ground and the sky of the level are in one view.
+    /// </summary>
     private static void Arena(TourScript s, int level)
     {
         s.Do($"level {level} is chosen", e =>
@@ -114,8 +121,20 @@ public static class GalleryTour
                 e.Scenes.Load(GameScenes.LevelIndex);
             })
             .Reach(GameScenes.Level, HudNames.Play).Press(HudNames.Play)
-            .PressIfShown(HudNames.SlideClose, 1f).PressIfShown(HudNames.FlyerTutorialClose, 0.5f)
-            .Wait(1.5f).Picture(GalleryScreens.Arena(level));
+            .PressIfShown(HudNames.SlideClose, 1f)
+            .Until("the change to the flyer", ToFlyer, TourScript.ButtonWait).Wait(Change)
+            .PressIfShown(HudNames.FlyerTutorialClose, 0.5f)
+            .Hold(KeyboardKey.Space).Wait(Climb).Release(KeyboardKey.Space).Wait(0.3f).Picture(GalleryScreens.Arena(level));
+    }
+
+    /// <summary>Presses whichever change button leads to the flyer; a level that starts as the flyer needs none.</summary>
+    private static bool ToFlyer(Engine engine)
+    {
+        if (engine.Ui.FindShown<UiButton>(RigNames.FlyerUp) != null) return true;
+        var change = engine.Ui.FindShown<UiButton>(RigNames.RobotToFlyer) ?? engine.Ui.FindShown<UiButton>(RigNames.BikeToFlyer);
+        if (change is not { Interactable: true }) return false;
+        change.Click();
+        return true;
     }
 
     private static void KillOpponents(Engine engine)
@@ -137,7 +156,7 @@ public static class GalleryTour
         var gm = GamePlayManager.GM!;
         var robot = gm.shoot_player[1]!.Transform;
         var portal = gm.EV[PortalMission].Portal!.Transform;
-        robot.Position = portal.Position + portal.Forward * 20f;
+        robot.Position = portal.Position + portal.Forward * 26f;
         robot.Rotation = Mathx.LookRotation(-portal.Forward);
     }
 }
