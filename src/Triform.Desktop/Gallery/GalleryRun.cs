@@ -66,7 +66,7 @@ public static class GalleryRun
         });
         GalleryTour.Prepare(session.Engine.Store);
         var keys = new TourKeys();
-        var player = new TourPlayer(GalleryTour.Build(keys), folder, dt, new ScreenCapture(session.Engine.Log), taken);
+        var player = new TourPlayer(GalleryTour.Build(keys), folder, dt, taken);
         var runner = new WindowRunner(session, options)
         {
             Devices = keys,

@@ -55,9 +55,10 @@ public static class GalleryTour
     private static void Intro(TourScript s)
     {
         // The question comes at once, over the fireball on its way down; answered late, the title is up by then.
+        // The story line is typed a letter a frame, so it needs that long after the title comes up at 7.5 s.
         s.Wait(2f).Picture(GalleryScreens.Consent)
-            .Wait(4.5f).Press(IntroNames.ConsentYes)
-            .Wait(4.2f).Picture(GalleryScreens.Intro);
+            .Wait(6f).Press(IntroNames.ConsentYes)
+            .Wait(4.6f).Picture(GalleryScreens.Intro);
     }
 
     private static void Menu(TourScript s)
@@ -150,13 +151,16 @@ public static class GalleryTour
         }
     }
 
-    /// <summary>Puts the robot on the portal's open side, some way off and facing it; its camera swings round behind.</summary>
+    /// <summary>
+    /// Puts the robot on the portal's open side, some way off and looking past it, so the ring stands beside the
+    /// message rather than behind it; its camera swings round behind.
+    /// </summary>
     private static void FacePortal(Engine engine)
     {
         var gm = GamePlayManager.GM!;
         var robot = gm.shoot_player[1]!.Transform;
         var portal = gm.EV[PortalMission].Portal!.Transform;
-        robot.Position = portal.Position + portal.Forward * 26f;
+        robot.Position = portal.Position + portal.Forward * 22f + portal.Right * 15f;
         robot.Rotation = Mathx.LookRotation(-portal.Forward);
     }
 }

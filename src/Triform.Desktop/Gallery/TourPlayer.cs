@@ -14,19 +14,17 @@ public sealed class TourPlayer
     private readonly IReadOnlyList<TourStep> steps;
     private readonly string folder;
     private readonly float frameTime;
-    private readonly ScreenCapture capture;
     private readonly Action<GalleryPicture>? taken;
     private int next;
     private float stepTime;
     private float tourTime;
     private string? pictureNow;
 
-    public TourPlayer(TourScript script, string folder, float frameTime, ScreenCapture capture, Action<GalleryPicture>? taken)
+    public TourPlayer(TourScript script, string folder, float frameTime, Action<GalleryPicture>? taken)
     {
         steps = script.Steps;
         this.folder = folder;
         this.frameTime = frameTime;
-        this.capture = capture;
         this.taken = taken;
     }
 
@@ -72,9 +70,9 @@ public sealed class TourPlayer
         string file = pictureNow;
         pictureNow = null;
         string path = Path.Combine(folder, file);
-        if (!capture.Save(path))
+        if (GalleryCapture.Save(path) is { } why)
         {
-            Problem ??= $"{file} could not be saved in {folder}";
+            Problem ??= $"{file} could not be saved in {folder}: {why}";
             return;
         }
         Saved.Add(file);
