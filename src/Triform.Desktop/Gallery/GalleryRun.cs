@@ -70,7 +70,7 @@ public static class GalleryRun
         var runner = new WindowRunner(session, options)
         {
             Devices = keys,
-            BeforeDraw = r => player.BeforeDraw(r, session.Engine, session.Services),
+            BeforeDraw = _ => player.BeforeDraw(session.Engine, session.Services),
             AfterDraw = r => player.AfterDraw(r, session.Engine),
         };
         int status = runner.Run(display);

@@ -11,6 +11,7 @@ using Triform.Game.mission_mode;
 using Triform.Game.opponents;
 using Triform.Platform.Core;
 using Triform.Platform.Maths;
+using Triform.Platform.Storage;
 using Triform.Platform.UI;
 
 namespace Triform.Desktop.Gallery;
@@ -50,7 +51,7 @@ public static class GalleryTour
     }
 
     /// <summary>The store as the tour starts: a player who has played before (the question still comes, being answered yes).</summary>
-    public static void Prepare(Platform.Storage.IPreferenceStore store) => store.SetInt(PreferenceKeys.unlock_level, UnlockedLevel);
+    public static void Prepare(IPreferenceStore store) => store.SetInt(PreferenceKeys.unlock_level, UnlockedLevel);
 
     private static void Intro(TourScript s)
     {

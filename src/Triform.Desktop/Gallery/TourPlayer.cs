@@ -35,7 +35,7 @@ public sealed class TourPlayer
 
     public List<string> Saved { get; } = new();
 
-    public void BeforeDraw(WindowRunner runner, Engine engine, DesktopServices services)
+    public void BeforeDraw(Engine engine, DesktopServices services)
     {
         tourTime += frameTime;
         if (Problem != null || Finished)
