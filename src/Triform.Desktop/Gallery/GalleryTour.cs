@@ -17,7 +17,8 @@ using Triform.Platform.UI;
 namespace Triform.Desktop.Gallery;
 
 /// <summary>
-/// The way through every screen, as a player goes on a first start: the intro and its question, the menu, the
+/// The way through every screen, as a player goes who has not yet answered the consent question but has won a few
+/// levels (so the grid shows open and locked ones): the intro and its question, the menu, the
 /// garage and the level grid, a level played through its forms, pause and fail to its results, the mission menu
 /// and a mission up to its portal, then every arena. Where play would take minutes (losing, winning, clearing a
 /// mission's robots) the tour sets down what the fight would have: the player's health or the opponents' at 0.
@@ -50,7 +51,7 @@ public static class GalleryTour
         return s;
     }
 
-    /// <summary>The store as the tour starts: a player who has played before (the question still comes, being answered yes).</summary>
+    /// <summary>The store as the tour starts: the level reached written, nothing else, so the question still comes.</summary>
     public static void Prepare(IPreferenceStore store) => store.SetInt(PreferenceKeys.unlock_level, UnlockedLevel);
 
     private static void Intro(TourScript s)
