@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Triform.Desktop.Gallery;
 using Triform.Desktop.Hosting;
 using Triform.Desktop.Launch;
 
@@ -19,6 +20,7 @@ public static class Program
             Console.Error.WriteLine($"triform: no display: {missing}; the window needs an X display (or xvfb-run), and --headless runs without one");
             return 1;
         }
+        if (parse.Options.Gallery != null) return GalleryRun.Run(parse.Options, Console.Out, Console.Error, display);
         var session = GameSession.Create(parse.Options, Console.Error);
         if (session == null) return LaunchParse.BadUsage;
         // Ctrl+C or a polite kill ends the loop like closing the window, so the log and the store are closed properly.

@@ -91,6 +91,42 @@ public class LaunchTests
         }
     }
 
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--scene", "sandbox")]
+    [InlineData("--level", "3")]
+    [InlineData("--mission-level", "2")]
+    [InlineData("--frames", "10")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--data-dir", "/tmp/x")]
+    public void TheGalleryRefusesWhatWouldChangeItsWayThroughTheScreens(params string[] other)
+    {
+        var (parse, _, err) = Parse(["--gallery", "screens", .. other]);
+        Assert.Null(parse.Options);
+        Assert.Equal(2, parse.ExitCode);
+        Assert.StartsWith($"triform: --gallery plays its own way through the screens; it cannot be used with {other[0]}\n", err.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void TheGalleryTakesItsFolderWithAWindowSizeSeedAndFrameTime()
+    {
+        var (parse, _, err) = Parse("--gallery", "docs/screens", "--window", "640x360", "--seed", "3", "--fixed-dt", "0.05");
+        Assert.Equal("", err);
+        Assert.Equal(new LaunchOptions { Gallery = "docs/screens", Window = new WindowSize(640, 360), Seed = 3, FixedDt = 0.05f }, parse.Options);
+    }
+
+    [Fact]
+    public void AGalleryFolderThatCannotBeMadeIsRefusedBeforeAWindowOpens()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("file"), "");
+        var error = new StringWriter();
+        int status = Triform.Desktop.Gallery.GalleryRun.Run(new LaunchOptions { Gallery = temp.File("file/screens") }, TextWriter.Null, error);
+        Assert.Equal(1, status);
+        Assert.Contains("pictures cannot be saved there", error.ToString());
+        Assert.Contains("is a file, not a folder", error.ToString());
+    }
+
     [Fact]
     public void HelpListsTheFlagsAndExitsWithZero()
     {

@@ -22,4 +22,7 @@ public sealed record LaunchOptions
 
     /// <summary>Width and height the window opens at; null for the usual 1280x720.</summary>
     public WindowSize? Window { get; init; }
+
+    /// <summary>A folder to leave a picture of every screen in, the program playing its way through them.</summary>
+    public string? Gallery { get; init; }
 }

@@ -56,6 +56,11 @@ public static class LaunchParser
             HelpName = "WxH",
             CustomParser = Size,
         };
+        var gallery = new Option<string>("--gallery")
+        {
+            Description = "play through every screen in the window and save a picture of each into DIR",
+            HelpName = "DIR",
+        };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -63,8 +68,17 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, gallery,
         };
+        // The gallery picks its own scenes and frames, on a data folder of its own, and needs the window.
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(gallery) == null) return;
+            foreach (var other in new Option[] { headless, scene, level, missionLevel, frames, screenshot, dataDir })
+            {
+                if (r.GetResult(other) != null) r.AddError($"--gallery plays its own way through the screens; it cannot be used with {other.Name}");
+            }
+        });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -91,6 +105,7 @@ public static class LaunchParser
             Level = result.GetValue(level),
             MissionLevel = result.GetValue(missionLevel),
             Window = result.GetValue(window),
+            Gallery = result.GetValue(gallery),
         };
         return new LaunchParse(options, 0);
     }
