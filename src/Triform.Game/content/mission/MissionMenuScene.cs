@@ -102,7 +102,7 @@ public static class MissionMenuScene
         main.Button(SettingsButton, "").At(Anchor.TopRight, -290f, 16f, 64f, 64f).Sprite(UiIcons.Gear)
             .OnClick(menu, nameof(MainMenuScript.setting_btn_pressed)).OnClick(menu, nameof(MainMenuScript.ClickSound));
         main.Button(BackButton, "Main menu").At(Anchor.BottomLeft, 40f, -40f, 220f, 64f).Font(24f).Colour(Grey).Key(InputNames.Cancel)
-            .OnClick(menu, nameof(MainMenuScript.MainMenu_btn_pressed)).OnClick(menu, nameof(MainMenuScript.ClickSound));
+            .OnClick(menu, nameof(MainMenuScript.ClickSound)).OnClick(menu, nameof(MainMenuScript.MainMenu_btn_pressed));
         Outside(main, menu, MoreGamesButton, "More games", 0, nameof(MainMenuScript.MoreGames));
         Outside(main, menu, RateUsButton, "Rate us", 1, nameof(MainMenuScript.RateUs));
         Outside(main, menu, PrivacyButton, "Privacy", 2, nameof(MainMenuScript.Privacy));
@@ -148,8 +148,9 @@ public static class MissionMenuScene
             // Locked as built; the menu opens those up to the unlocked level when it starts.
             button.Interactable = false;
             UiKit.On(button.Object).Text(LevelButton(j) + "Number", (j + 1).ToString(CultureInfo.InvariantCulture), 44f);
-            button.BindClick(menu, nameof(MainMenuScript.Level_Selection), j);
+            // The click first: choosing a mission loads its scene at once, and the menu is gone after that.
             button.BindClick(menu, nameof(MainMenuScript.ClickSound));
+            button.BindClick(menu, nameof(MainMenuScript.Level_Selection), j);
             menu.levelsBtns[j] = button.Object;
         }
         return panel.Hidden();
