@@ -54,6 +54,7 @@ public sealed class DesktopServices
             if (fileLog.IsWorking) log.Attach(fileLog);
         }
         var store = PreferenceStores.Open(folder, log);
+        if (options.PrintWrites && store is FilePreferenceStore file) file.Watcher = new WritePrinter(Console.Out);
         IAnalytics analytics = folder.IsWritable ? new FileAnalytics(folder.Path, log) : new RecordingAnalytics();
         return new DesktopServices(log, folder, store, analytics, new QuitFlag(), fileLog);
     }

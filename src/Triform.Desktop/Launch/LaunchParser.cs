@@ -56,6 +56,15 @@ public static class LaunchParser
             HelpName = "WxH",
             CustomParser = Size,
         };
+        // For test runs and benches, not for players: left out of the help, described in the README.
+        var printWrites = new Option<bool>("--print-writes") { Description = "print each preference save on stdout as it starts and as it is done", Hidden = true };
+        var randomInput = new Option<int?>("--random-input")
+        {
+            Description = "let a random player with this seed press the controls",
+            HelpName = "SEED",
+            Hidden = true,
+            CustomParser = r => Number(r, "--random-input", int.MinValue),
+        };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -63,7 +72,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, printWrites, randomInput,
         };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -91,6 +100,8 @@ public static class LaunchParser
             Level = result.GetValue(level),
             MissionLevel = result.GetValue(missionLevel),
             Window = result.GetValue(window),
+            PrintWrites = result.GetValue(printWrites),
+            RandomInput = result.GetValue(randomInput),
         };
         return new LaunchParse(options, 0);
     }
