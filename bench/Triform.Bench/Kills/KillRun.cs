@@ -10,8 +10,8 @@ public static class KillRun
     public const float FrameTime = 0.02f;
 
     /// <summary>The save-line counts and milliseconds the kills are spread over.</summary>
-    public const int MaxLines = 120;
-    public const int MaxMs = 4000;
+    public const int MaxLines = 40;
+    public const int MaxMs = 1000;
 
     public static KillReport Run(string program, int trials, int lanes, int seed, string root, TextWriter? progress)
     {
