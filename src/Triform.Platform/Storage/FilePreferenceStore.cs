@@ -105,19 +105,31 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
-        byte[] bytes;
+        byte[]? bytes;
+        string? refusal;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                // Left as it is, it would stop every save of this run and the next.
+                SetAside("is a folder, not a file", 0);
+                return;
+            }
             if (!File.Exists(FilePath))
             {
                 log.Info($"preferences: no {FileName} in '{Folder}' yet; starting from defaults");
                 return;
             }
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = PreferenceFile.ReadBytes(FilePath, out refusal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside($"could not be read ({e.Message})", 0);
+            return;
+        }
+        if (bytes == null)
+        {
+            SetAside(refusal!, 0);
             return;
         }
         var contents = PreferenceFile.Read(bytes);
@@ -159,7 +171,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
             try
             {
-                File.Move(FilePath, aside, overwrite: false);
+                if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
+                else File.Move(FilePath, aside, overwrite: false);
                 return aside;
             }
             catch (IOException) when (File.Exists(aside))
