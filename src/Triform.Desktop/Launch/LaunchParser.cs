@@ -65,6 +65,11 @@ public static class LaunchParser
             Hidden = true,
             CustomParser = r => Number(r, "--random-input", int.MinValue),
         };
+        // An empty folder name (an unset variable in a script) would quietly mean the player's own folder.
+        dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } d && string.IsNullOrWhiteSpace(d)) r.AddError("--data-dir takes a folder name, not an empty one");
+        });
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
