@@ -132,6 +132,28 @@ public class DamagedInputTests
     }
 
     [Theory]
+    [InlineData("triform.log", "folder", "warning: log file '{0}' cannot be opened")]
+    [InlineData("triform.log", "pipe", "warning: log file '{0}' is a named pipe that nothing reads; logging to it stops")]
+    [InlineData("analytics.jsonl", "folder", "warning: analytics: could not write '{0}'")]
+    [InlineData("analytics.jsonl", "pipe", "warning: analytics: could not write '{0}' (it is a named pipe that nothing reads)")]
+    public void ALogOrAnalyticsFileInTheWayIsOneWarningAndTheLevelPlaysOn(string name, string kind, string warning)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(name);
+        if (kind == "pipe") NamedPipe.Make(path);
+        else Directory.CreateDirectory(path);
+
+        // A level, for the analytics event its start sends.
+        var run = ProgramRun.Start("--headless", "--level", "1", "--frames", "600", "--fixed-dt", "0.02", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("headless run ended after 600 frames", run.Error);
+        var warnings = Warnings(run);
+        Assert.True(warnings.Count == 1, run.ToString());
+        Assert.StartsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, warning, path), warnings[0]);
+    }
+
+    [Theory]
     [InlineData("--data-dir", "", "--data-dir takes a folder name, not an empty one")]
     [InlineData("--random-input", "seven", "--random-input takes a whole number")]
     [InlineData("--fixed-dt", "Infinity", "--fixed-dt takes seconds above 0 and at most 1")]
@@ -184,11 +206,7 @@ public class DamagedInputTests
                 Directory.CreateDirectory(file);
                 return null;
             case "a named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
+                NamedPipe.Make(file);
                 return null;
             case "empty":
                 bytes = [];

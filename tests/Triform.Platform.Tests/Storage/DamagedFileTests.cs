@@ -81,11 +81,7 @@ public sealed class DamagedFileTests : IDisposable
                 break;
             case "pipe":
                 // Opening a pipe for reading waits for a writer that never comes: the run would hang before its first frame.
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
+                NamedPipe.Make(file);
                 break;
             default:
                 // Sound JSON, one byte over: it is the size alone that refuses it, before any of it is parsed.
