@@ -25,6 +25,7 @@ public static class Program
             return 2;
         }
         bench.Run(args[1..]);
-        return 0;
+        // A bench that found a fault sets the exit code itself.
+        return Environment.ExitCode;
     }
 }

@@ -27,6 +27,10 @@ public class LaunchTests
     [InlineData("--fixed-dt", "2")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--data-dir")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--random-input", "x")]
+    [InlineData("--print-writes", "yes")]
     [InlineData("--level", "0")]
     [InlineData("--level", "16")]
     [InlineData("--level", "x")]
@@ -51,12 +55,12 @@ public class LaunchTests
     public void GoodCommandLineIsReadAsGiven()
     {
         var (parse, _, err) = Parse("--data-dir", "/tmp/x", "--seed", "-7", "--scene", "sandbox", "--frames", "12",
-            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless", "--level", "3", "--window", "1920x1080");
+            "--screenshot", "a.PNG", "--fixed-dt", "0.02", "--headless", "--level", "3", "--window", "1920x1080", "--print-writes", "--random-input", "9");
         Assert.Equal("", err);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Seed = -7, Scene = "sandbox", Frames = 12, Screenshot = "a.PNG", FixedDt = 0.02f, Headless = true, Level = 3,
-            Window = new WindowSize(1920, 1080),
+            Window = new WindowSize(1920, 1080), PrintWrites = true, RandomInput = 9,
         }, parse.Options);
         Assert.Equal(new LaunchOptions(), Parse().Parse.Options);
     }

@@ -56,4 +56,45 @@ public class WindowSizeTests
         Assert.True(c.B > 180 && c.R < 90, $"the panel button is drawn where the layout puts it, got rgb({c.R},{c.G},{c.B})");
         Assert.True(session.Engine.Log.Contains("window closed after 40 frames"));
     }
+
+    [DisplayFact]
+    public void FullScreenGoesToTheMonitorAndBackAndATinyWindowAfterwardsIsSetBack()
+    {
+        using var temp = new TempFolder();
+        var options = new LaunchOptions
+        {
+            Scene = GameScenes.Sandbox, Frames = 36, FixedDt = 1f / 60f, DataDir = temp.File("data"), Window = new WindowSize(640, 360),
+            Screenshot = temp.File("after.png"),
+        };
+        var session = GameSession.Create(options, TextWriter.Null)!;
+        var keys = new FakeDevices();
+        var runner = new WindowRunner(session, options) { Devices = keys };
+        var monitor = Vector2.Zero;
+        var sizes = new Dictionary<long, (Vector2 Size, bool Full)>();
+        runner.BeforeDraw = r =>
+        {
+            if (r.FramesDrawn == 3)
+            {
+                int m = Raylib.GetCurrentMonitor();
+                monitor = new Vector2(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+                keys.Tap(KeyboardKey.F11);
+            }
+            if (r.FramesDrawn == 12) keys.Tap(KeyboardKey.F11);
+            if (r.FramesDrawn == 22) Raylib.SetWindowSize(30, 10);
+            if (r.FramesDrawn is 10 or 20 or 34)
+            {
+                sizes[r.FramesDrawn] = (new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Raylib.IsWindowFullscreen());
+            }
+        };
+
+        Assert.Equal(0, runner.Run());
+        Assert.Equal((monitor, true), sizes[10]);
+        Assert.Equal((new Vector2(640, 360), false), sizes[20]);
+        Assert.True(sizes[34].Size.X >= WindowRunner.MinWidth && sizes[34].Size.Y >= WindowRunner.MinHeight, $"the window stayed at {sizes[34]}");
+        Assert.True(session.Engine.Log.Contains($"full screen {monitor.X}x{monitor.Y}"));
+        Assert.True(session.Engine.Log.Contains("below its smallest size of 320x180"));
+        var picture = Picture.Load(temp.File("after.png"));
+        Assert.Equal(((int)sizes[34].Size.X, (int)sizes[34].Size.Y), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 20, "the sandbox is drawn after the window's changes, not one flat colour");
+    }
 }

@@ -17,7 +17,8 @@ public sealed class DesktopServices
     private readonly QuitFlag quit;
     private readonly FileLogSink? fileLog;
 
-    private DesktopServices(Log log, DataFolder folder, IPreferenceStore store, IAnalytics analytics, QuitFlag quit, FileLogSink? fileLog)
+    private DesktopServices(Log log, DataFolder folder, IPreferenceStore store, IAnalytics analytics, QuitFlag quit, FileLogSink? fileLog,
+        bool randomPlay)
     {
         Log = log;
         Folder = folder;
@@ -25,7 +26,14 @@ public sealed class DesktopServices
         Analytics = analytics;
         this.quit = quit;
         this.fileLog = fileLog;
-        App = new DesktopAppServices(log, quit.Raise, SetClipboard);
+        // A random player taps "more games", "share" and "quit" as often as anything else: a run nobody watches must
+        // not open browser windows or overwrite the clipboard of whoever sits at the machine, and it would rarely play
+        // for more than a few seconds if the game's quit ended it. It lasts until --frames, Ctrl+C or a kill instead.
+        App = randomPlay
+            ? new DesktopAppServices(log, () => log.Info("random play: the game's quit is passed over"),
+                text => log.Info("random play: the shared text is not placed on the clipboard"),
+                start => log.Info($"random play: not opening '{start.ArgumentList[0]}'"))
+            : new DesktopAppServices(log, quit.Raise, SetClipboard);
     }
 
     public Log Log { get; }
@@ -54,8 +62,9 @@ public sealed class DesktopServices
             if (fileLog.IsWorking) log.Attach(fileLog);
         }
         var store = PreferenceStores.Open(folder, log);
+        if (options.PrintWrites && store is FilePreferenceStore file) file.Watcher = new WritePrinter(Console.Out);
         IAnalytics analytics = folder.IsWritable ? new FileAnalytics(folder.Path, log) : new RecordingAnalytics();
-        return new DesktopServices(log, folder, store, analytics, new QuitFlag(), fileLog);
+        return new DesktopServices(log, folder, store, analytics, new QuitFlag(), fileLog, options.RandomInput != null);
     }
 
     /// <summary>On the way out: a save that failed earlier gets one more try, and the log file is closed.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Triform.Desktop.Launch;
+using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
@@ -25,6 +26,7 @@ public sealed class HeadlessRunner
         var engine = session.Engine;
         if (options.Screenshot != null) engine.Log.Warn("--screenshot needs a window; ignored with --headless");
         session.LoadStartScene();
+        var player = options.RandomInput is { } seed ? new RandomPlayer(engine, seed) : null;
         long limit = options.Frames ?? long.MaxValue;
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -44,6 +46,7 @@ public sealed class HeadlessRunner
                 dt = (float)Math.Min(now - last, 0.1);
                 last = now;
             }
+            player?.Act();
             engine.Frame(dt);
         }
         session.Services.Close();

@@ -6,6 +6,7 @@ using Triform.Desktop.Launch;
 using Triform.Desktop.Sound;
 using Triform.Desktop.UI;
 using Triform.Game.content.sounds;
+using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
 
 namespace Triform.Desktop.Hosting;
@@ -140,6 +141,7 @@ public sealed class WindowRunner
         if (real is { SeesQuickClicks: false }) engine.Log.Info("the X server has no raw input events; a click shorter than a frame may be missed");
         var feed = new InputFeed(Devices ?? real!);
         int shotsAsked = 0;
+        var player = options.RandomInput is { } seed ? new RandomPlayer(engine, seed) : null;
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
             feed.Feed(engine.Input);
@@ -152,6 +154,8 @@ public sealed class WindowRunner
             engine.Ui.ScreenSize = new Vector2(Math.Max(1, w), Math.Max(1, h));
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
             BeforeFrame?.Invoke(this);
+            // After the devices, so the random player's presses are the ones the frame sees.
+            player?.Act();
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
 

@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Print a line on stdout as each preference save starts and as it is done (for the kill checks).</summary>
+    public bool PrintWrites { get; init; }
+
+    /// <summary>Seed of the random player that presses the controls instead of a person, or null to play by hand.</summary>
+    public int? RandomInput { get; init; }
+
     /// <summary>Width and height the window opens at; null for the usual 1280x720.</summary>
     public WindowSize? Window { get; init; }
 

@@ -61,6 +61,20 @@ public static class LaunchParser
             Description = "play through every screen in the window and save a picture of each into DIR",
             HelpName = "DIR",
         };
+        // For test runs and benches, not for players: left out of the help, described in the README.
+        var printWrites = new Option<bool>("--print-writes") { Description = "print each preference save on stdout as it starts and as it is done", Hidden = true };
+        var randomInput = new Option<int?>("--random-input")
+        {
+            Description = "let a random player with this seed press the controls",
+            HelpName = "SEED",
+            Hidden = true,
+            CustomParser = r => Number(r, "--random-input", int.MinValue),
+        };
+        // An empty folder name (an unset variable in a script) would quietly mean the player's own folder.
+        dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } d && string.IsNullOrWhiteSpace(d)) r.AddError("--data-dir takes a folder name, not an empty one");
+        });
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -68,7 +82,7 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, gallery,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, gallery, printWrites, randomInput,
         };
         // The gallery picks its own scenes and frames, on a data folder of its own, and needs the window.
         root.Validators.Add(r =>
@@ -106,6 +120,8 @@ public static class LaunchParser
             MissionLevel = result.GetValue(missionLevel),
             Window = result.GetValue(window),
             Gallery = result.GetValue(gallery),
+            PrintWrites = result.GetValue(printWrites),
+            RandomInput = result.GetValue(randomInput),
         };
         return new LaunchParse(options, 0);
     }

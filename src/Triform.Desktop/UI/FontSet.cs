@@ -20,13 +20,22 @@ public sealed unsafe class FontSet : IGlyphMeasure, IDisposable
         "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
     };
 
+    /// <summary>Names a font file, or a folder holding DejaVuSans.ttf, to use instead of the system's.</summary>
+    public const string FontVariable = "TRIFORM_FONT";
+
     private readonly bool owned;
     private readonly float spacing;
 
     public FontSet(Log log, IReadOnlyList<string>? candidates = null)
     {
-        var path = FindFont(candidates ?? Candidates);
-        if (path != null)
+        string? named = candidates == null ? Environment.GetEnvironmentVariable(FontVariable) : null;
+        var path = FindFont(candidates ?? CandidatesFor(named));
+        string? damage = path == null ? null : FontFileCheck.Problem(path);
+        if (damage != null)
+        {
+            log.Warn($"font '{path}' cannot be used: {damage}; text uses the built-in font");
+        }
+        else if (path != null)
         {
             var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints(), Codepoints().Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
@@ -39,6 +48,10 @@ public sealed unsafe class FontSet : IGlyphMeasure, IDisposable
                 return;
             }
             log.Warn($"font '{path}' could not be read; text uses the built-in font");
+        }
+        else if (!string.IsNullOrWhiteSpace(named))
+        {
+            log.Warn($"no font file at '{CandidatesFor(named)[0]}' (named by {FontVariable}); text uses the built-in font");
         }
         else
         {
@@ -53,6 +66,16 @@ public sealed unsafe class FontSet : IGlyphMeasure, IDisposable
 
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }
+
+    /// <summary>
+    /// The files to look for: the one <see cref="FontVariable"/> names in place of the system's, when it is set (a
+    /// setting that names nothing usable means the built-in font, not a quiet fall back to a font not asked for).
+    /// </summary>
+    public static IReadOnlyList<string> CandidatesFor(string? named)
+    {
+        if (string.IsNullOrWhiteSpace(named)) return Candidates;
+        return [Directory.Exists(named) ? Path.Combine(named, "DejaVuSans.ttf") : named];
+    }
 
     /// <summary>The first candidate file that exists, or null.</summary>
     public static string? FindFont(IReadOnlyList<string> candidates)

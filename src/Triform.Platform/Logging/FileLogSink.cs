@@ -1,4 +1,5 @@
 using System.Text;
+using Triform.Platform.Storage;
 
 namespace Triform.Platform.Logging;
 
@@ -28,6 +29,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         this.errors = errors ?? Console.Error;
         this.rollOverBytes = rollOverBytes > 0 ? rollOverBytes : RollOverBytes;
         FilePath = Path.Combine(folder, FileName);
+        if (PipeCheck.WouldWait(FilePath))
+        {
+            Say("is a named pipe that nothing reads; logging to it stops");
+            return;
+        }
         try
         {
             var info = new FileInfo(FilePath);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Triform.Platform.Logging;
+using Triform.Platform.Storage;
 
 namespace Triform.Platform.Services;
 
@@ -45,6 +46,12 @@ public sealed class FileAnalytics : IAnalytics
             json.WriteEndObject();
         }
         line.WriteByte((byte)'\n');
+        if (PipeCheck.WouldWait(FilePath))
+        {
+            log.Once(LogLevel.Warning, "analytics.write:" + FilePath,
+                $"analytics: could not write '{FilePath}' (it is a named pipe that nothing reads); events are not recorded");
+            return;
+        }
         try
         {
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -40,6 +40,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, PreferenceValue> Values => values.Values;
 
+    /// <summary>
+    /// Told of each change just before its save starts and once its rename is done; the value is null for a deleted
+    /// key. The program can print both, so a run killed from outside can be checked against what it said it wrote.
+    /// </summary>
+    public IPreferenceWriteWatcher? Watcher { get; set; }
+
     /// <summary>Opens the store in a folder that exists and can be written (see <see cref="PreferenceStores"/>).</summary>
     public static FilePreferenceStore Open(string folder, Log log)
     {
@@ -66,7 +72,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         if (!values.HasKey(key) && !unsaved) return;
         values.DeleteKey(key);
-        Save();
+        Save(key, null);
     }
 
     /// <summary>Every change is saved at once; this only retries a save that failed.</summary>
@@ -94,24 +100,36 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         if (value.IsFloat) values.SetFloat(key, value.Float);
         else values.SetInt(key, value.Int);
-        Save();
+        Save(key, value);
     }
 
     private void Load()
     {
-        byte[] bytes;
+        byte[]? bytes;
+        string? refusal;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                // Left as it is, it would stop every save of this run and the next.
+                SetAside("is a folder, not a file", 0);
+                return;
+            }
             if (!File.Exists(FilePath))
             {
                 log.Info($"preferences: no {FileName} in '{Folder}' yet; starting from defaults");
                 return;
             }
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = PreferenceFile.ReadBytes(FilePath, out refusal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside($"could not be read ({e.Message})", 0);
+            return;
+        }
+        if (bytes == null)
+        {
+            SetAside(refusal!, 0);
             return;
         }
         var contents = PreferenceFile.Read(bytes);
@@ -153,7 +171,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
             try
             {
-                File.Move(FilePath, aside, overwrite: false);
+                if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
+                else File.Move(FilePath, aside, overwrite: false);
                 return aside;
             }
             catch (IOException) when (File.Exists(aside))
@@ -169,12 +188,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return null;
     }
 
-    private void Save()
+    private void Save(string key, PreferenceValue? value)
+    {
+        var watcher = savingBlocked ? null : Watcher;
+        watcher?.Writing(key, value);
+        if (Save()) watcher?.Wrote(key, value);
+    }
+
+    /// <summary>True once the file on disk holds the map as it is now.</summary>
+    private bool Save()
     {
         if (savingBlocked)
         {
             unsaved = true;
-            return;
+            return false;
         }
         byte[] bytes = PreferenceFile.Write(values.Values);
         try
@@ -187,6 +214,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             File.Move(tempPath, FilePath, overwrite: true);
             FolderFlush.Flush(Folder);
             unsaved = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -195,6 +223,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             log.Once(LogLevel.Warning, "prefs.save:" + FilePath,
                 $"preferences: could not save '{FilePath}' ({e.Message}); changes are kept for this run and saved "
                 + "again with the next change");
+            return false;
         }
     }
 

@@ -15,6 +15,12 @@ public static class PreferenceFile
 {
     public const int Version = 1;
 
+    /// <summary>
+    /// The game's own file is a few kilobytes; one past this size is not the game's and is never read, since every
+    /// save would write all of it again.
+    /// </summary>
+    public const long MaxBytes = 1 << 20;
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -46,6 +52,24 @@ public static class PreferenceFile
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// The file's bytes, or null and why it is not read at all. A file of no length is not opened: that is also what a
+    /// named pipe or a device shows, and opening one would wait for a writer, or read without end.
+    /// Throws what the file system throws (IOException, UnauthorizedAccessException) for a file that cannot be read.
+    /// </summary>
+    public static byte[]? ReadBytes(string path, out string? refusal)
+    {
+        refusal = null;
+        long length = new FileInfo(path).Length;
+        if (length == 0) return [];
+        if (length > MaxBytes)
+        {
+            refusal = $"is {length} bytes long, more than a preference file can be ({MaxBytes} bytes)";
+            return null;
+        }
+        return File.ReadAllBytes(path);
     }
 
     public static PreferenceFileContents Read(ReadOnlySpan<byte> bytes)

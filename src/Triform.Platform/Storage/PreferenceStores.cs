@@ -26,7 +26,13 @@ public static class PreferenceStores
         try
         {
             if (!File.Exists(path)) return;
-            contents = PreferenceFile.Read(File.ReadAllBytes(path));
+            var bytes = PreferenceFile.ReadBytes(path, out string? refusal);
+            if (bytes == null)
+            {
+                log.Warn($"preferences: '{path}' {refusal}; starting from defaults and nothing is saved this run");
+                return;
+            }
+            contents = PreferenceFile.Read(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,6 +42,13 @@ public static class PreferenceStores
         {
             if (pair.Value.IsFloat) memory.SetFloat(pair.Key, pair.Value.Float);
             else memory.SetInt(pair.Key, pair.Value.Int);
+        }
+        if (contents.IsDamaged)
+        {
+            // The folder cannot be written, so the file stays where it is, untouched, for the next run to set aside.
+            log.Warn($"preferences: '{path}' {contents.Fault}; read {contents.Values.Count} good entries from it and "
+                     + "changes are not saved this run");
+            return;
         }
         log.Info($"preferences: read {contents.Values.Count} entries from '{path}'; changes are not saved this run");
     }

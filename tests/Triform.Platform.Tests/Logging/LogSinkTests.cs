@@ -93,6 +93,21 @@ public sealed class LogSinkTests : IDisposable
         Assert.Contains("triform.log' cannot be opened", said[0], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task ANamedPipeInTheLogsPlaceIsOneLineOnStderrNotAWaitForAReader()
+    {
+        NamedPipe.Make(folder.File(FileLogSink.FileName));
+        var stderr = new StringWriter();
+
+        var opening = Task.Run(() => new FileLogSink(folder.Path, stderr));
+
+        // Before the check, opening the log waited for a reader that never came.
+        using var sink = await opening.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.False(sink.IsWorking);
+        Assert.Equal($"warning: log file '{folder.File(FileLogSink.FileName)}' is a named pipe that nothing reads; logging to it stops",
+            stderr.ToString().TrimEnd());
+    }
+
     [SkippableFact]
     public void FileSinkWhoseWritesFailGoesQuietAfterOneLine()
     {

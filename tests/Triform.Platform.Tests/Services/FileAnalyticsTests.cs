@@ -71,4 +71,23 @@ public sealed class FileAnalyticsTests : IDisposable
         string line = Assert.Single(log.Recent);
         Assert.StartsWith("warning: analytics: could not write", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task ANamedPipeInTheFilesPlaceIsOneWarningNotAWaitForAReader()
+    {
+        NamedPipe.Make(folder.File(FileAnalytics.FileName));
+        var analytics = new FileAnalytics(folder.Path, log);
+
+        var events = Task.Run(() =>
+        {
+            analytics.Event("Level_Start", new Dictionary<string, object> { ["level"] = 1 });
+            analytics.Event("Level_Failed", new Dictionary<string, object> { ["level"] = 1 });
+        });
+
+        // Before the check, the first event waited in the open for a reader that never came.
+        await events.WaitAsync(TimeSpan.FromSeconds(20));
+        string line = Assert.Single(log.Recent);
+        Assert.Contains("could not write", line, StringComparison.Ordinal);
+        Assert.Contains("named pipe", line, StringComparison.Ordinal);
+    }
 }

@@ -66,6 +66,42 @@ public sealed class DamagedFileTests : IDisposable
         Assert.DoesNotContain(fresh.Recent, l => l.StartsWith("warning", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("pipe", "is empty")]
+    [InlineData("oversized", "is 1048577 bytes long, more than a preference file can be (1048576 bytes)")]
+    public void SomethingOtherThanTheGamesFileIsKeptAsideUnreadAndSavingGoesOn(string what, string warning)
+    {
+        string file = folder.File("prefs.json");
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(file);
+                File.WriteAllText(Path.Combine(file, "inside"), "kept");
+                break;
+            case "pipe":
+                // Opening a pipe for reading waits for a writer that never comes: the run would hang before its first frame.
+                NamedPipe.Make(file);
+                break;
+            default:
+                // Sound JSON, one byte over: it is the size alone that refuses it, before any of it is parsed.
+                string head = "{\"version\":1,\"ints\":{\"coins\":5},\"floats\":{},\"pad\":\"";
+                File.WriteAllText(file, head + new string('x', (int)PreferenceFile.MaxBytes + 1 - head.Length - 2) + "\"}");
+                break;
+        }
+
+        var store = FilePreferenceStore.Open(folder.Path, log);
+        store.SetInt("coins", 4);
+
+        Assert.Equal(folder.File("prefs.json.damaged-1"), store.SetAsidePath);
+        var warnings = Warnings();
+        Assert.Single(warnings);
+        Assert.Contains($"'{file}' {warning}; kept aside as 'prefs.json.damaged-1'", warnings[0], StringComparison.Ordinal);
+        if (what == "folder") Assert.Equal("kept", File.ReadAllText(folder.File("prefs.json.damaged-1/inside")));
+        if (what == "oversized") Assert.Equal(PreferenceFile.MaxBytes + 1, new FileInfo(folder.File("prefs.json.damaged-1")).Length);
+        Assert.Equal(4, FilePreferenceStore.Open(folder.Path, new Log()).GetInt("coins"));
+    }
+
     [Fact]
     public void AnEarlierKeptAsideFileIsNeverOverwritten()
     {
