@@ -1,0 +1,92 @@
+using System.Numerics;
+using Triform.Platform.Input;
+using Triform.Platform.Vision;
+
+namespace Triform.Game.autoplay;
+
+/// <summary>
+/// The robot on foot in a fight: with the trigger held it walks to the nearest opponent until it is close and
+/// nothing it knows of stands between, fires a missile when one is ready and the opponent near, and breaks off
+/// for a medikit when hurt.
+/// </summary>
+public sealed class RobotFighter
+{
+    /// <summary>Close enough for the bolts to land; the weapon picks its own target within its range.</summary>
+    public const float FightRange = 13f;
+
+    public const float MissileRange = 28f;
+
+    /// <summary>Health (0..1) below which a known medikit is worth the walk.</summary>
+    public const float HealBelow = 0.55f;
+
+    /// <summary>Farther than this the robot runs.</summary>
+    private const float RunBeyond = 16f;
+
+    private readonly ArenaMemory memory;
+    private readonly Navigator navigator = new();
+    private readonly TargetPicker targets = new();
+    private bool missileHeld;
+
+    public RobotFighter(ArenaMemory memory) => this.memory = memory;
+
+    public Navigator Navigator => navigator;
+
+    public void Fight(ScreenView view, VirtualPad pad, Vector3 me, float health)
+    {
+        float dt = view.FrameTime;
+        bool hasTarget = targets.Pick(view, me, memory);
+        float toTarget = hasTarget ? Flat.Distance(me, targets.Position) : float.MaxValue;
+        pad.Hold(InputNames.Fire, hasTarget);
+        Missile(view, pad, hasTarget && targets.Exact && toTarget < MissileRange);
+
+        Vector3 way;
+        bool run;
+        if (health < HealBelow && memory.NearestKit(me, out var kit) && !(targets.Exact && toTarget < FightRange * 0.5f))
+        {
+            way = navigator.Toward(memory.Plan, me, kit, 0.2f, dt);
+            run = true;
+        }
+        else if (hasTarget)
+        {
+            bool clear = memory.Plan.IsWayClear(me, targets.Position);
+            float stopAt = targets.Exact && clear ? FightRange : 1.5f;
+            way = navigator.Toward(memory.Plan, me, targets.Position, stopAt, dt);
+            run = toTarget > RunBeyond;
+        }
+        else
+        {
+            way = Vector3.Zero;
+            run = false;
+            navigator.Stand(me);
+        }
+        Walk(view, pad, way);
+        pad.Hold(InputNames.Run, run && way != Vector3.Zero);
+    }
+
+    /// <summary>The stick is read in the camera's frame: forward is where the camera looks, on the ground.</summary>
+    public static void Walk(ScreenView view, VirtualPad pad, Vector3 way)
+    {
+        if (way == Vector3.Zero)
+        {
+            pad.Stick(Vector2.Zero);
+            return;
+        }
+        float yaw = Flat.Yaw(view.CameraForward);
+        var local = Flat.Turn(way, -yaw);
+        pad.Stick(new Vector2(local.X, local.Z));
+    }
+
+    private void Missile(ScreenView view, VirtualPad pad, bool wanted)
+    {
+        // A press, then a release the frame after, so every press is a fresh one.
+        if (missileHeld)
+        {
+            pad.Hold(InputNames.Fire2, false);
+            missileHeld = false;
+            return;
+        }
+        if (!wanted || !view.TryControl(ScreenNames.RobotMissile, out var button) || !button.Usable) return;
+        pad.Hold(InputNames.Fire2, true);
+        missileHeld = true;
+    }
+}
