@@ -11,10 +11,13 @@ namespace Triform.Game.autoplay;
 /// </summary>
 public sealed class RobotFighter
 {
-    /// <summary>Close enough for the bolts to land; the weapon picks its own target within its range.</summary>
-    public const float FightRange = 13f;
+    /// <summary>Where the robot stops to shoot: inside its weapon's reach, outside most opponents' sight.</summary>
+    public static float FightRange = 30f;
 
-    public const float MissileRange = 28f;
+    /// <summary>Nearer than this an opponent stands inside the weapon's back guard, which then aims at nothing: step back.</summary>
+    public const float TooClose = 6f;
+
+    public const float MissileRange = 35f;
 
     /// <summary>Health (0..1) below which a known medikit is worth the walk.</summary>
     public const float HealBelow = 0.55f;
@@ -44,6 +47,12 @@ public sealed class RobotFighter
         if (health < HealBelow && memory.NearestKit(me, out var kit) && !(targets.Exact && toTarget < FightRange * 0.5f))
         {
             way = navigator.Toward(memory.Plan, me, kit, 0.2f, dt);
+            run = true;
+        }
+        else if (hasTarget && targets.Exact && toTarget < TooClose)
+        {
+            var away = memory.Inside(me + Flat.Way(targets.Position, me) * 10f, 2f);
+            way = navigator.Toward(memory.Plan, me, away, 0.5f, dt);
             run = true;
         }
         else if (hasTarget)

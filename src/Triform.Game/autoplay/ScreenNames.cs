@@ -14,6 +14,16 @@ public static class ScreenNames
     public const string BikeStick = "BikeStick";
     public const string FlyerStick = "FlyerStick";
 
+    public const string RobotToBike = "RobotToBike";
+
+    /// <summary>The HUD's counters: "Killed" or "Total" and the kind; the totals read "/N".</summary>
+    public const string Killed = "Killed";
+    public const string Total = "Total";
+
+    public static readonly string[] GroundKinds = ["Mouse", "Rebort", "Monkey"];
+
+    public const string DroneKind = "Dron";
+
     /// <summary>The main level's results: its way on to the next level.</summary>
     public const string Won = "SuccessNext";
 

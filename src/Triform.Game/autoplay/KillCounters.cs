@@ -1,0 +1,41 @@
+using Triform.Platform.Vision;
+
+namespace Triform.Game.autoplay;
+
+/// <summary>The HUD's kill counters as a player reads them: so many down of so many, per kind.</summary>
+public static class KillCounters
+{
+    /// <summary>Down and planned of one kind; false when the counter is not on screen.</summary>
+    public static bool Read(ScreenView view, string kind, out int killed, out int total)
+    {
+        killed = total = 0;
+        return view.TryControl(ScreenNames.Killed + kind, out var k) && view.TryControl(ScreenNames.Total + kind, out var t) &&
+               Number(k.Text, out killed) && Number(t.Text, out total);
+    }
+
+    /// <summary>Every ground opponent is down and drones are still to come or to fall.</summary>
+    public static bool DronePhase(ScreenView view)
+    {
+        for (int i = 0; i < ScreenNames.GroundKinds.Length; i++)
+        {
+            if (!Read(view, ScreenNames.GroundKinds[i], out int killed, out int total) || killed < total) return false;
+        }
+        return Read(view, ScreenNames.DroneKind, out int down, out int drones) && down < drones;
+    }
+
+    /// <summary>The digits of a counter, with a leading "/" on the totals; no allocation.</summary>
+    private static bool Number(string text, out int value)
+    {
+        value = 0;
+        bool any = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '/' && !any) continue;
+            if (c < '0' || c > '9') return false;
+            value = value * 10 + (c - '0');
+            any = true;
+        }
+        return any;
+    }
+}
