@@ -20,6 +20,9 @@ public sealed class HeadlessRunner
         this.options = options;
     }
 
+    /// <summary>The bot or a replay at the controls; the loop ends once the level is decided.</summary>
+    public AutoplaySession? Autoplay { get; init; }
+
     public int Run()
     {
         var engine = session.Engine;
@@ -44,8 +47,11 @@ public sealed class HeadlessRunner
                 dt = (float)Math.Min(now - last, 0.1);
                 last = now;
             }
+            bool going = Autoplay == null || Autoplay.BeforeFrame(engine.Ui.ScreenSize.X, engine.Ui.ScreenSize.Y);
             engine.Frame(dt);
+            if (!going) break;
         }
+        Autoplay?.Finish(Console.Out);
         session.Services.Close();
         engine.Log.Info($"headless run ended after {engine.Time.FrameCount} frames");
         return 0;

@@ -56,6 +56,9 @@ public static class LaunchParser
             HelpName = "WxH",
             CustomParser = Size,
         };
+        var autoplay = new Option<bool>("--autoplay") { Description = "the bot plays the level given by --level or --mission-level and the program ends after one line with the outcome" };
+        var record = new Option<string>("--record") { Description = "with --autoplay: write the virtual input the bot gave, frame by frame, to this file", HelpName = "FILE" };
+        var replay = new Option<string>("--replay") { Description = "feed a recorded input back with the bot off, and print the outcome line (same --seed and --fixed-dt as the recording)", HelpName = "FILE" };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -63,8 +66,17 @@ public static class LaunchParser
 
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
-            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window,
+            dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, autoplay, record, replay,
         };
+        root.Validators.Add(r =>
+        {
+            bool playing = r.GetValue(autoplay) || r.GetValue(replay) != null;
+            bool levelGiven = r.GetValue(level) != null || r.GetValue(missionLevel) != null;
+            if (playing && !levelGiven) r.AddError("--autoplay and --replay need the level to play: --level N (1 to 15) or --mission-level N (0 to 9)");
+            if (playing && r.GetValue(level) != null && r.GetValue(missionLevel) != null) r.AddError("--level and --mission-level cannot both be played; give one");
+            if (r.GetValue(record) != null && !r.GetValue(autoplay)) r.AddError("--record writes what the bot gave: it needs --autoplay");
+            if (r.GetValue(record) != null && r.GetValue(replay) != null) r.AddError("--record and --replay cannot be used together");
+        });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -91,6 +103,9 @@ public static class LaunchParser
             Level = result.GetValue(level),
             MissionLevel = result.GetValue(missionLevel),
             Window = result.GetValue(window),
+            Autoplay = result.GetValue(autoplay),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
         return new LaunchParse(options, 0);
     }

@@ -41,12 +41,15 @@ public sealed class VirtualPad
         return true;
     }
 
-    /// <summary>Once a frame, before the bot decides: a tap that went down last frame comes up now.</summary>
+    /// <summary>
+    /// Once a frame, before the bot decides: a tap that went down last frame comes up now, and the next may go
+    /// down only a frame later, so every frame sees the pointer as it was fed (a recording keeps each tap).
+    /// </summary>
     public void Advance()
     {
         if (tapPhase == 0) return;
-        input.SetPointer(tapAt, false);
-        tapPhase = 0;
+        if (tapPhase == 1) input.SetPointer(tapAt, false);
+        tapPhase = tapPhase == 1 ? 2 : 0;
     }
 
     public void LetGo()
