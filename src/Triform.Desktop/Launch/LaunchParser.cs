@@ -70,12 +70,13 @@ public static class LaunchParser
         };
         root.Validators.Add(r =>
         {
-            bool playing = r.GetValue(autoplay) || r.GetValue(replay) != null;
-            bool levelGiven = r.GetValue(level) != null || r.GetValue(missionLevel) != null;
-            if (playing && !levelGiven) r.AddError("--autoplay and --replay need the level to play: --level N (1 to 15) or --mission-level N (0 to 9)");
-            if (playing && r.GetValue(level) != null && r.GetValue(missionLevel) != null) r.AddError("--level and --mission-level cannot both be played; give one");
-            if (r.GetValue(record) != null && !r.GetValue(autoplay)) r.AddError("--record writes what the bot gave: it needs --autoplay");
-            if (r.GetValue(record) != null && r.GetValue(replay) != null) r.AddError("--record and --replay cannot be used together");
+            // Whether a flag was given, not its value: a value refused by its own parser is reported there already.
+            bool Given(Option o) => r.GetResult(o) != null;
+            bool playing = r.GetValue(autoplay) || Given(replay);
+            if (playing && !Given(level) && !Given(missionLevel)) r.AddError("--autoplay and --replay need the level to play: --level N (1 to 15) or --mission-level N (0 to 9)");
+            if (playing && Given(level) && Given(missionLevel)) r.AddError("--level and --mission-level cannot both be played; give one");
+            if (Given(record) && !r.GetValue(autoplay)) r.AddError("--record writes what the bot gave: it needs --autoplay");
+            if (Given(record) && Given(replay)) r.AddError("--record and --replay cannot be used together");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
