@@ -1,3 +1,4 @@
+using System.Numerics;
 using Triform.Game.combat;
 using Triform.Game.content.levels;
 using Triform.Game.game_state;
@@ -57,6 +58,42 @@ public static class LevelContract
         Collect(level, o => o.GetComponent<Light>() is { Kind: LightKind.Point }, lights);
         if ((lights.Count > 0) != d.Arena.Night) problems.Add(d.Arena.Night ? "a night level without lamps" : $"{lights.Count} lamps in daylight");
         return problems;
+    }
+
+    /// <summary>
+    /// Where everything of the level stands, checked against its arena (see <see cref="PlacementContract"/>). It
+    /// switches off all but the arena to measure the ways, so it comes last in a test.
+    /// </summary>
+    public static List<string> Placement(Engine engine, LevelDescription d)
+    {
+        var level = engine.Objects.FindWithTag(Tags.Level);
+        if (level?.FindChild(ArenaBuilder.RootName) is not { } arena) return ["no level with an arena"];
+        var check = new PlacementContract(arena, d.Arena.HalfSize);
+        var routes = level.FindChild(LevelBuilder.Routes);
+        var start = level.FindChild(LevelBuilder.StartPoint)?.Transform.Position ?? Vector3.Zero;
+        Group(check, level, routes, LevelBuilder.GroundOpponents, true, PlacementContract.Hold.Walks);
+        Group(check, level, routes, LevelBuilder.Wasps, true, PlacementContract.Hold.Flies);
+        Group(check, level, routes, LevelBuilder.DroneWave, true, PlacementContract.Hold.Flies);
+        Group(check, level, routes, LevelBuilder.Traffic, false, PlacementContract.Hold.Walks);
+        Group(check, level, routes, LevelBuilder.Walkers, false, PlacementContract.Hold.Walks);
+        Group(check, level, routes, LevelBuilder.Soldiers, false, PlacementContract.Hold.Walks);
+        Group(check, level, routes, LevelBuilder.Animals, false, PlacementContract.Hold.Walks);
+        Group(check, level, null, LevelBuilder.GuardDrones, false, PlacementContract.Hold.Flies);
+        Group(check, level, null, LevelBuilder.MedikitPoints, false, PlacementContract.Hold.Walks);
+        Group(check, level, null, LevelBuilder.Props, false, PlacementContract.Hold.Stands);
+        if (level.FindChild(LevelBuilder.Nuke) is { } nuke) check.AddWithRoute(nuke, null, PlacementContract.Hold.Stands);
+        foreach (var kit in engine.Objects.FindAll<Item_Pickup>()) check.AddWithRoute(kit.Object, null, PlacementContract.Hold.Walks);
+        foreach (var c in level.Children)
+        {
+            if (c != arena) c.SetActive(false);
+        }
+        return check.Check(engine, start);
+    }
+
+    private static void Group(PlacementContract check, SceneObject level, SceneObject? routes, string group, bool opponents, PlacementContract.Hold hold)
+    {
+        foreach (var o in level.FindChild(group)?.Children ?? [])
+            check.AddWithRoute(o, routes?.FindChild(LevelBuilder.RouteName(o.Name, opponents)), hold);
     }
 
     /// <summary>The level's controller holds the level's own groups and the description's counts.</summary>

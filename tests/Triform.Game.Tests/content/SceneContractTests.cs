@@ -1,9 +1,11 @@
+using System.Numerics;
 using Triform.Game.content;
 using Triform.Game.content.kit;
 using Triform.Game.content.levels;
 using Triform.Game.game_state;
 using Triform.Platform.Core;
 using Triform.Platform.Hosting;
+using Triform.Platform.Physics;
 using Triform.Platform.Scenes;
 
 namespace Triform.Game.Tests.content;
@@ -42,6 +44,72 @@ public class SceneContractTests : PlayTest
         Step();
         Assert.Empty(SceneContract.Check(Engine));
         Assert.Empty(LevelContract.Check(Engine, LevelTable.Get(number)!));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EverythingOnEveryLevelStandsOnOpenGroundThePlayerCanReach(int number)
+    {
+        OpenLevel(number);
+        Step();
+        var problems = LevelContract.Placement(Engine, LevelTable.Get(number)!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("in a building", "'mouse 1' at", "stands inside 'Building/Walls'")]
+    [InlineData("under the ground", "'medikit point 1' at", "lies under the ground")]
+    [InlineData("outside", "'rebort 1 WayPoints/point 2' at", "lies outside the arena")]
+    [InlineData("floating", "'car 1'", "floats 3.00 m over the ground")]
+    [InlineData("low flyer", "'dron 1'", "flies at 0.50 m, too low")]
+    [InlineData("shut in", "'soldier 1 Route/point 1' at", "cannot be walked to from the start (Partial)")]
+    [InlineData("sunk model", "'rebort 2' sinks 1.0", "m into where it stands")]
+    [InlineData("prop in the air", "'Flag'", "floats 2.00 m up with nothing under it")]
+    public void AThingThatStandsWhereNoneCanIsCaught(string fault, string what, string why)
+    {
+        OpenLevel(3);
+        Step();
+        var level = FindTagged(Tags.Level);
+        var arena = level.FindChild(ArenaBuilder.RootName)!;
+        var plan = ArenaPlan.For(LevelTable.Get(3)!.Arena);
+        switch (fault)
+        {
+            case "in a building":
+                level.FindChild($"{LevelBuilder.GroundOpponents}/mouse 1")!.Transform.Position = plan.Buildings[0].Foot;
+                break;
+            case "under the ground":
+                level.FindChild($"{LevelBuilder.MedikitPoints}/medikit point 1")!.Transform.Position += new Vector3(0f, -1f, 0f);
+                break;
+            case "outside":
+                level.FindChild($"{LevelBuilder.Routes}/rebort 1 WayPoints/point 2")!.Transform.Position = new Vector3(plan.Style.HalfSize + 5f, 0f, 0f);
+                break;
+            case "floating":
+                level.FindChild($"{LevelBuilder.Traffic}/car 1")!.Transform.Position += new Vector3(0f, 3f, 0f);
+                break;
+            case "low flyer":
+                var drone = level.FindChild($"{LevelBuilder.DroneWave}/dron 1")!.Transform;
+                drone.Position = drone.Position with { Y = 0.5f };
+                break;
+            case "sunk model":
+                foreach (var part in level.FindChild($"{LevelBuilder.GroundOpponents}/rebort 2")!.Children) part.Transform.LocalPosition += new Vector3(0f, -1f, 0f);
+                break;
+            case "prop in the air":
+                var flag = level.FindChild($"{LevelBuilder.Props}/Flag")!.Transform;
+                flag.Position = flag.Position with { Y = 2f };
+                break;
+            default:
+                // Four walls round the soldier's first waypoint, a courtyard with no way in.
+                var at = level.FindChild($"{LevelBuilder.Routes}/soldier 1 Route/point 1")!.Transform.Position;
+                foreach (var (x, z, w, d) in new[] { (0f, 4f, 10f, 1f), (0f, -4f, 10f, 1f), (4f, 0f, 1f, 10f), (-4f, 0f, 1f, 10f) })
+                {
+                    var wall = arena.AddChild("Courtyard");
+                    wall.Transform.Position = at + new Vector3(x, 1.5f, z);
+                    wall.AddComponent<BoxCollider>().Size = new Vector3(w, 3f, d);
+                }
+                break;
+        }
+        var problems = LevelContract.Placement(Engine, LevelTable.Get(3)!);
+        Assert.Contains(problems, p => p.StartsWith(what, StringComparison.Ordinal) && p.EndsWith(why, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public class MissionLevelsTests : MissionPlayTest
         {
             Assert.Equal(i, all[i].Index);
             if (i >= 2) Assert.InRange(all[i].Drones, 2, 6);
+            // A drone start needs a portal to take: only the drone goes through.
+            if (all[i].StartForm == first_start_player.Drown) Assert.True(all[i].HasPortal, $"level {i} starts as a drone with no portal");
             Assert.InRange(all[i].HealthKits, 2, 5);
             if (i == 0) continue;
             Assert.True(all[i].Robots > all[i - 1].Robots, $"level {i} has more robots than level {i - 1}");
@@ -82,6 +84,51 @@ public class MissionLevelsTests : MissionPlayTest
             foreach (var other in starts) Assert.True(Vector3.Distance(other, GM.Player_Positions[i]!.Transform.Position) > 10f);
             starts.Add(GM.Player_Positions[i]!.Transform.Position);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelKeepsTheContractAndStandsOnOpenGroundThePlayerCanReach(int level)
+    {
+        OpenMission(level);
+        Assert.Empty(SceneContract.Check(Engine));
+        var problems = MissionLevelContract.Check(GM, level);
+        problems.AddRange(MissionLevelContract.Placement(Engine, GM, level));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("total", "TotalEnemyTokill is 8, RobotToKill 5 + DronToKill 2")]
+    [InlineData("robot gone", "4 robots stand in the level, RobotToKill is 5")]
+    [InlineData("no route", "'rebort 1' does not follow a route of its own with its points")]
+    [InlineData("portal cut off", "the portal does not release the drones behind it")]
+    [InlineData("robot in a hangar", "stands inside 'Building/Walls'")]
+    public void ABrokenMissionLevelIsCaught(string fault, string expected)
+    {
+        OpenMission(2);
+        var level = GM.Levels[2]!;
+        switch (fault)
+        {
+            case "total":
+                GM.EV[2].TotalEnemyTokill = 8;
+                break;
+            case "robot gone":
+                Engine.DestroyNow(level.FindChild($"{MissionLevelBuilder.Robots}/rebort 5")!);
+                break;
+            case "no route":
+                Engine.DestroyNow(level.FindChild($"{MissionLevelBuilder.Routes}/rebort 1 {OpponentNames.WayPoints}")!);
+                break;
+            case "portal cut off":
+                GM.EV[2].Portal!.GetComponent<Dron_Portal>()!.NewEnemies = null;
+                break;
+            default:
+                var hangar = Engine.Objects.FindByName(MissionLook.Root)!.FindChild($"{Triform.Game.content.levels.ArenaBuilder.RootName}/Building")!;
+                level.FindChild($"{MissionLevelBuilder.Robots}/rebort 3")!.Transform.Position = hangar.Transform.Position;
+                break;
+        }
+        var problems = MissionLevelContract.Check(GM, 2);
+        problems.AddRange(MissionLevelContract.Placement(Engine, GM, 2));
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
     /// <summary>Every level can be won: its robots, its portal and its drones lead to the complete panel and the pay.</summary>

@@ -13,6 +13,12 @@ public sealed class ArenaPlan
     /// <summary>Space kept free between a building and the road edge, or the boundary wall.</summary>
     public const float Sidewalk = 2.5f;
 
+    /// <summary>The slab on top of every building; what stands on a roof stands on its top.</summary>
+    public const float RoofThickness = 0.5f;
+
+    /// <summary>Edge of the footprint of a corner tower on the boundary, centred on the corner.</summary>
+    public const float TowerSize = 8f;
+
     private readonly List<float> roads = new();
     private readonly List<Plot> buildings = new();
     private readonly List<Plot> scatter = new();
@@ -46,6 +52,9 @@ public sealed class ArenaPlan
     {
         float h = Style.HalfSize - margin;
         if (MathF.Abs(p.X) > h || MathF.Abs(p.Y) > h || p.Y - margin < WaterEdge) return false;
+        // The corner towers stand half inside the walls.
+        float tower = Style.HalfSize - TowerSize * 0.5f - margin;
+        if (Style.Towers && MathF.Abs(p.X) > tower && MathF.Abs(p.Y) > tower) return false;
         foreach (var b in buildings)
         {
             if (b.Covers(p, margin)) return false;

@@ -14,6 +14,9 @@ public sealed class LevelPlan
     /// <summary>Opponents are placed at least this far from the start point, so play does not open under fire.</summary>
     public const float OpponentDistance = 30f;
 
+    /// <summary>Kept between an opponent's sight and the start, so the first step toward it does not open fire.</summary>
+    public const float SightMargin = 3f;
+
     private readonly EngineRandom random;
     private readonly PlanScatter scatter;
 
@@ -83,19 +86,27 @@ public sealed class LevelPlan
         if (d.Nuke) Nuke = Free(4f, 40f, 12f);
     }
 
-    /// <summary>Opponents of one kind, numbered from 1, each on a route of its own; flyers at <paramref name="height"/>.</summary>
+    /// <summary>
+    /// Opponents of one kind, numbered from 1, each on a route of its own; flyers at <paramref name="height"/>.
+    /// Those awake from the start stand out of sight of the start point, however far the level lets them see.
+    /// </summary>
     private void Opponents(List<PlannedMover> into, AssigningEnemy kind, int count, float height)
     {
         float radius = 8f + Level.Number;
+        float away = kind == AssigningEnemy.dron ? OpponentDistance : OutOfSight(Level.Number, kind);
         for (int i = 0; i < count; i++)
         {
-            var spawn = Free(1.5f, OpponentDistance, 8f);
+            var spawn = Free(1.5f, away, 8f);
             into.Add(new PlannedMover($"{kind} {i + 1}", Route(spawn, Level.RoutePoints, radius, height)));
         }
     }
 
+    /// <summary>How far from the start an opponent of the kind stands on the level so it does not see the start.</summary>
+    public static float OutOfSight(int level, AssigningEnemy kind) =>
+        MathF.Max(OpponentDistance, OpponentTuning.For(level, kind).DetectionRange + SightMargin);
+
     private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
-        scatter.Route(from, points, radius, height, openGround: true);
+        scatter.Route(from, points, radius, height);
 
     /// <summary>Round one block on the right-hand lane: the corners of two neighbouring roads each way.</summary>
     private Vector3[] Loop()
@@ -118,7 +129,7 @@ public sealed class LevelPlan
         if (kind == PropKind.Antenna && buildings.Count > 0)
         {
             var b = buildings[random.Range(0, buildings.Count)];
-            return new PlannedProp(kind, b.Foot + new Vector3(0f, b.Size.Y + 0.25f, 0f));
+            return new PlannedProp(kind, b.Foot + new Vector3(0f, b.Size.Y + ArenaPlan.RoofThickness, 0f));
         }
         return new PlannedProp(kind, Free(1f, 12f, 6f));
     }

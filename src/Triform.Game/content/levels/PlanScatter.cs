@@ -18,9 +18,10 @@ public sealed class PlanScatter(EngineRandom random, ArenaPlan arena)
 
     /// <summary>
     /// A route that starts at <paramref name="from"/> and wanders within <paramref name="radius"/> of it, at
-    /// <paramref name="height"/>; with <paramref name="openGround"/> its points keep clear of buildings.
+    /// <paramref name="height"/>, its points clear of buildings and scenery: even flyers, since the tallest
+    /// buildings rise above the height they fly at.
     /// </summary>
-    public Vector3[] Route(Vector3 from, int points, float radius, float height, bool openGround)
+    public Vector3[] Route(Vector3 from, int points, float radius, float height)
     {
         var route = new Vector3[points];
         route[0] = from;
@@ -31,7 +32,7 @@ public sealed class PlanScatter(EngineRandom random, ArenaPlan arena)
             {
                 var offset = random.InsideUnitCircle * radius;
                 var q = new Vector2(from.X + offset.X, from.Z + offset.Y);
-                if (openGround && !arena.IsClear(q, 1.5f)) continue;
+                if (!arena.IsClear(q, 1.5f)) continue;
                 p = new Vector3(q.X, 0f, q.Y);
                 break;
             }

@@ -82,20 +82,16 @@ public sealed class MissionLevelPlan
         for (int i = 0; i < d.HealthKits + 2; i++) HealthKitPoints.Add(Free(area, 30f, 1.5f, 6f, 5f));
         if (!d.HasPortal) return;
         Portal = Free(area, 30f, 4f, 16f, 8f);
-        for (int i = 0; i < d.DronesBeforePortal; i++) DronesBefore.Add(Route(Portal + new Vector3(0f, 0f, 8f), 3, 12f, DroneHeight));
-        var beyond = new Vector3(d.Beyond.X, 0f, d.Beyond.Y);
+        for (int i = 0; i < d.DronesBeforePortal; i++) DronesBefore.Add(Route(Free(Portal, 14f, 2f, 0f, 3f), 3, 12f, DroneHeight));
+        var beyond = Free(new Vector3(d.Beyond.X, 0f, d.Beyond.Y), 12f, 3f, 0f, 0f);
         Beyond = beyond + new Vector3(0f, BeyondHeight, 0f);
-        for (int i = 0; i < d.DronesBehindPortal; i++)
-        {
-            var from = beyond + new Vector3(12f * MathF.Cos(i * 2.1f), 0f, 12f * MathF.Sin(i * 2.1f));
-            DronesBehind.Add(Route(from, 3, 10f, BeyondHeight + 2f));
-        }
+        for (int i = 0; i < d.DronesBehindPortal; i++) DronesBehind.Add(Route(Free(beyond, 16f, 2f, 0f, 6f), 3, 10f, BeyondHeight + 2f));
     }
 
     /// <summary>A route from <paramref name="from"/> wandering within <paramref name="radius"/>, at <paramref name="height"/>.</summary>
-    // Flyers pass over buildings; walkers keep to open ground.
+    // Flyers keep to open sky too: the hangars rise higher than the drones fly.
     private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
-        scatter.Route(from, points, radius, height, openGround: height <= 0f);
+        scatter.Route(from, points, radius, height);
 
     /// <summary>
     /// Open ground within <paramref name="radius"/> of <paramref name="centre"/>, <paramref name="fromStart"/> from the

@@ -3,6 +3,7 @@ using Triform.Game.cameras_controls;
 using Triform.Game.content.levels;
 using Triform.Game.game_state;
 using Triform.Platform.Physics;
+using Triform.Platform.Rendering;
 
 namespace Triform.Game.Tests.content.levels;
 
@@ -33,6 +34,35 @@ public class LevelSceneTests : PlayTest
         Step();
         Assert.Equal(LevelTable.Get(number)!.Arena.SkyTop, Engine.Render.Environment.SkyTop);
     }
+
+    /// <summary>One level of each arena, as drawn: sky, ground and the first wall paint set each arena apart from every other.</summary>
+    [Fact]
+    public void EveryArenaLooksUnlikeEveryOther()
+    {
+        var looks = new List<(string Arena, Vector3[] Colours)>();
+        int[] firstOfEach = [1, 2, 4, 6, 8, 10, 12, 14, 15];
+        foreach (int number in firstOfEach)
+        {
+            OpenLevel(number);
+            Step();
+            var arena = FindTagged(Tags.Level).FindChild(ArenaBuilder.RootName)!;
+            var ground = arena.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Material!;
+            var wall = arena.FindChild("Building/Walls")?.GetComponent<MeshRenderer>()!.Material!;
+            looks.Add((LevelTable.Get(number)!.Arena.Name, [Rgb(Engine.Render.Environment.SkyTop), Rgb(ground.Color), wall == null ? Vector3.Zero : Rgb(wall.Color)]));
+        }
+        Assert.Equal(firstOfEach.Length, looks.Select(l => l.Arena).Distinct().Count());
+        for (int i = 0; i < looks.Count; i++)
+        {
+            for (int j = i + 1; j < looks.Count; j++)
+            {
+                float apart = 0f;
+                for (int k = 0; k < 3; k++) apart += Vector3.Distance(looks[i].Colours[k], looks[j].Colours[k]);
+                Assert.True(apart > 0.3f, $"the {looks[i].Arena} and the {looks[j].Arena} look alike ({apart:0.00} apart)");
+            }
+        }
+    }
+
+    private static Vector3 Rgb(Rgba c) => new(c.R, c.G, c.B);
 
     [Fact]
     public void BuildingsAndWallsStopShotsAndTheGroundHoldsThemUp()
