@@ -32,7 +32,7 @@ public static class Program
         }
         return parse.Options.Headless
             ? new HeadlessRunner(session, parse.Options) { Autoplay = autoplay }.Run()
-            : new WindowRunner(session, parse.Options) { Autoplay = autoplay }.Run(display);
+            : new WindowRunner(session, parse.Options) { Autoplay = autoplay, Demo = autoplay == null ? new DemoSession(session.Engine) : null }.Run(display);
     }
 
     private static void Stop(PosixSignalContext context, GameSession session)

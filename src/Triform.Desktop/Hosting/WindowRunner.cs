@@ -54,6 +54,9 @@ public sealed class WindowRunner
     /// </summary>
     public AutoplaySession? Autoplay { get; init; }
 
+    /// <summary>The demo that takes over after a minute untouched on the main menu; null for none.</summary>
+    public DemoSession? Demo { get; init; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -149,7 +152,11 @@ public sealed class WindowRunner
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
             // The bot's hands are the only ones on the controls: the devices would let go of what it holds.
-            if (Autoplay == null) feed.Feed(engine.Input);
+            if (Autoplay == null)
+            {
+                if (Demo != null) Demo.Take(feed);
+                else feed.Feed(engine.Input);
+            }
             if (feed.Presses(KeyboardKey.F11) > 0) fullScreen.Toggle(engine.Log);
             // Every F12 is a picture, however quick: presses faster than frames are saved in the frames after.
             shotsAsked += feed.Presses(KeyboardKey.F12);
@@ -160,6 +167,7 @@ public sealed class WindowRunner
             float dt = options.FixedDt ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
             BeforeFrame?.Invoke(this);
             bool going = Autoplay == null || Autoplay.BeforeFrame(w, h);
+            Demo?.BeforeFrame(w, h);
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
 
