@@ -69,6 +69,18 @@ public sealed class ArenaMemory
         return new Vector3(Math.Clamp(p.X, ArenaMin.X + margin, ArenaMax.X - margin), p.Y, Math.Clamp(p.Z, ArenaMin.Y + margin, ArenaMax.Y - margin));
     }
 
+    /// <summary>Where the line from <paramref name="from"/> along <paramref name="way"/> meets the walls, a margin inside.</summary>
+    public Vector3 AlongToWall(Vector3 from, Vector3 way, float margin)
+    {
+        float t = float.MaxValue;
+        if (way.X > 1e-5f) t = MathF.Min(t, (ArenaMax.X - margin - from.X) / way.X);
+        if (way.X < -1e-5f) t = MathF.Min(t, (ArenaMin.X + margin - from.X) / way.X);
+        if (way.Z > 1e-5f) t = MathF.Min(t, (ArenaMax.Y - margin - from.Z) / way.Z);
+        if (way.Z < -1e-5f) t = MathF.Min(t, (ArenaMin.Y + margin - from.Z) / way.Z);
+        if (t == float.MaxValue || t < 0f) t = 0f;
+        return Inside(from + way * t, margin);
+    }
+
     private void RememberKit(Vector3 at)
     {
         for (int i = 0; i < medikits.Count; i++)

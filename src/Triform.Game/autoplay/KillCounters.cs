@@ -23,6 +23,19 @@ public static class KillCounters
         return Read(view, ScreenNames.DroneKind, out int down, out int drones) && down < drones;
     }
 
+    private static readonly string[] AllKinds = ["Dron", "Wesper", "Mouse", "Rebort", "Monkey"];
+
+    /// <summary>Opponents of every kind down so far, as the counters show.</summary>
+    public static int Down(ScreenView view)
+    {
+        int sum = 0;
+        for (int i = 0; i < AllKinds.Length; i++)
+        {
+            if (Read(view, AllKinds[i], out int killed, out _)) sum += killed;
+        }
+        return sum;
+    }
+
     /// <summary>The digits of a counter, with a leading "/" on the totals; no allocation.</summary>
     private static bool Number(string text, out int value)
     {

@@ -19,46 +19,66 @@ public sealed class RobotFighter
 
     public const float MissileRange = 35f;
 
+    /// <summary>Hurt and with no medikit to go to, the robot keeps this far from the nearest opponent.</summary>
+    private const float RetreatWithin = 22f;
+
     /// <summary>Health (0..1) below which a known medikit is worth the walk.</summary>
     public const float HealBelow = 0.55f;
 
     /// <summary>Farther than this the robot runs.</summary>
     private const float RunBeyond = 16f;
 
+    /// <summary>Every this many seconds without a kill the robot closes in further: something it does not know of may be in the way.</summary>
+    private const float CloseInEvery = 8f;
+
+    private const float CloseInStep = 8f;
+
+    /// <summary>So long without a kill and the target is passed over for a while.</summary>
+    private const float GiveUpAfter = 40f;
+
+    private const float LeaveAloneFor = 45f;
+
     private readonly ArenaMemory memory;
     private readonly Navigator navigator = new();
     private readonly TargetPicker targets = new();
     private bool missileHeld;
+    private int downBefore = -1;
+    private float sinceKill;
+    private float sinceGiveUp;
 
     public RobotFighter(ArenaMemory memory) => this.memory = memory;
 
     public Navigator Navigator => navigator;
+
+    public TargetPicker Targets => targets;
 
     public void Fight(ScreenView view, VirtualPad pad, Vector3 me, float health)
     {
         float dt = view.FrameTime;
         bool hasTarget = targets.Pick(view, me, memory);
         float toTarget = hasTarget ? Flat.Distance(me, targets.Position) : float.MaxValue;
+        float range = EngageRange(view, hasTarget, dt);
         pad.Hold(InputNames.Fire, hasTarget);
         Missile(view, pad, hasTarget && targets.Exact && toTarget < MissileRange);
 
         Vector3 way;
         bool run;
-        if (health < HealBelow && memory.NearestKit(me, out var kit) && !(targets.Exact && toTarget < FightRange * 0.5f))
+        if (health < HealBelow && memory.NearestKit(me, out var kit))
         {
             way = navigator.Toward(memory.Plan, me, kit, 0.2f, dt);
             run = true;
         }
-        else if (hasTarget && targets.Exact && toTarget < TooClose)
+        else if (hasTarget && targets.Exact && (toTarget < TooClose || (health < HealBelow && toTarget < RetreatWithin)))
         {
-            var away = memory.Inside(me + Flat.Way(targets.Position, me) * 10f, 2f);
+            // Too near, or hurt with no medikit known: back off, still firing, so fewer reach it at once.
+            var away = memory.Inside(me + Flat.Way(targets.Position, me) * 12f, 4f);
             way = navigator.Toward(memory.Plan, me, away, 0.5f, dt);
             run = true;
         }
         else if (hasTarget)
         {
             bool clear = memory.Plan.IsWayClear(me, targets.Position);
-            float stopAt = targets.Exact && clear ? FightRange : 1.5f;
+            float stopAt = targets.Exact && clear ? range : 1.5f;
             way = navigator.Toward(memory.Plan, me, targets.Position, stopAt, dt);
             run = toTarget > RunBeyond;
         }
@@ -70,6 +90,29 @@ public sealed class RobotFighter
         }
         Walk(view, pad, way);
         pad.Hold(InputNames.Run, run && way != Vector3.Zero);
+    }
+
+    /// <summary>
+    /// How near to stand to the target: the fight range while kills come, nearer step by step while none
+    /// does; after long enough the target is left alone for a while.
+    /// </summary>
+    private float EngageRange(ScreenView view, bool hasTarget, float dt)
+    {
+        int down = KillCounters.Down(view);
+        if (down != downBefore)
+        {
+            downBefore = down;
+            sinceKill = sinceGiveUp = 0f;
+        }
+        if (!hasTarget) return FightRange;
+        sinceKill += dt;
+        sinceGiveUp += dt;
+        if (sinceGiveUp > GiveUpAfter)
+        {
+            targets.LeaveAlone(targets.Position, LeaveAloneFor);
+            sinceGiveUp = 0f;
+        }
+        return MathF.Max(TooClose + 1f, FightRange - CloseInStep * MathF.Floor(sinceKill / CloseInEvery));
     }
 
     /// <summary>The stick is read in the camera's frame: forward is where the camera looks, on the ground.</summary>
