@@ -26,6 +26,7 @@ public sealed class DemoMode
     private readonly ScreenView view;
     private readonly VirtualPad pad;
     private DemoBrain? brain;
+    private SceneObject? caption;
     private bool acted;
 
     public DemoMode(Engine engine)
@@ -106,6 +107,7 @@ public sealed class DemoMode
         Reported = new RecordingAnalytics();
         engine.StandIn(Copy, Reported);
         brain = new DemoBrain();
+        caption = DemoCaption.Show(engine);
         Runs++;
         IdleFor = 0f;
         engine.Log.Info("demo: nobody at the controls for a minute; the bot plays on a copy of the progress until a key, a click or the mouse");
@@ -115,6 +117,8 @@ public sealed class DemoMode
     {
         pad.LetGo();
         brain = null;
+        engine.Destroy(caption);
+        caption = null;
         engine.EndStandIn();
         // The demo may have left on the results or the pause, which stop the clock.
         engine.Time.TimeScale = 1f;

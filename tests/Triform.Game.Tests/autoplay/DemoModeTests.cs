@@ -34,6 +34,7 @@ public class DemoModeTests : GameTest
         stage.RunUntil(() => stage.Engine.Input.GetButton(Triform.Platform.Input.InputNames.Fire), 30f, "the bot firing at an opponent");
         Assert.NotNull(stage.Demo.Brain!.Level);
         Assert.True(stage.Demo.Playing);
+        Assert.Equal(DemoCaption.Text, stage.Host.FindLabel(DemoCaption.TextName).PlainText);
     }
 
     [Fact]
@@ -125,9 +126,11 @@ public class DemoModeTests : GameTest
         stage.RunUntil(() => stage.Engine.Scenes.ActiveName == scene && stage.Shows(shown), 30f, $"{shown} in {scene} during the demo");
         if (scene == GameScenes.Level) stage.Run(3f);
 
+        Assert.True(stage.Shows(DemoCaption.Name));
         stage.Touch();
         stage.Run(0.2f);
         Assert.False(stage.Demo.Playing);
+        Assert.False(stage.Shows(DemoCaption.Name));
         Assert.True(stage.OnMainMenuPanel);
         Assert.Same(stage.File, stage.Engine.Store);
         Assert.Equal(before, Snapshot(stage.File));
