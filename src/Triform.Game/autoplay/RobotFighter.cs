@@ -12,7 +12,7 @@ namespace Triform.Game.autoplay;
 public sealed class RobotFighter
 {
     /// <summary>Where the robot stops to shoot: inside its weapon's reach, outside most opponents' sight.</summary>
-    public static float FightRange = 30f;
+    public const float FightRange = 30f;
 
     /// <summary>Nearer than this an opponent stands inside the weapon's back guard, which then aims at nothing: step back.</summary>
     public const float TooClose = 6f;
