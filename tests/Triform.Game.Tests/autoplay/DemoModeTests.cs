@@ -106,6 +106,28 @@ public class DemoModeTests : GameTest
         Assert.Equal(events, File.ReadAllBytes(stage.Analytics.FilePath));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterTheLevelTheDemoGoesHomeAndOnToTheHighestLevelOfItsCopy(bool wins)
+    {
+        using var stage = new DemoStage();
+        stage.Run(61f);
+        stage.RunUntil(() => stage.Shows(HudNames.Ingame), 20f, "the bot in level 1");
+        if (!wins)
+        {
+            stage.Run(1f);
+            stage.Engine.Objects.FindFirst<Triform.Game.combat.GunFire>()!.health = 0f;
+        }
+        string end = wins ? HudNames.SuccessPanel : HudNames.FailPanel;
+        stage.RunUntil(() => stage.Shows(end), 240f, end);
+        stage.RunUntil(() => stage.Engine.Scenes.ActiveName == GameScenes.MainMenu, 20f, "home to the menu");
+        stage.RunUntil(() => stage.Engine.Scenes.ActiveName == GameScenes.Level, 20f, "the level scene again through the menu");
+        Assert.True(stage.Demo.Playing);
+        Assert.Equal(wins ? 2 : 1, stage.Demo.Brain!.ChosenLevel);
+        Assert.Equal(1, stage.File.GetInt(PreferenceKeys.unlock_level));
+    }
+
     public static TheoryData<string, string> Moments => new()
     {
         { GameScenes.MainMenu, MenuNames.CharacterPanel },
