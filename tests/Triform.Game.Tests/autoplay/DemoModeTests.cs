@@ -63,16 +63,18 @@ public class DemoModeTests : GameTest
         Assert.InRange(stage.Demo.IdleFor, 29f, 30.1f);
     }
 
-    [Fact]
-    public void TheDemoPlaysTheHighestUnlockedLevel()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)] // on the grid's second page, where the grid opens
+    public void TheDemoPlaysTheHighestUnlockedLevel(int highest)
     {
-        using var stage = new DemoStage((PreferenceKeys.unlock_level, 3));
+        using var stage = new DemoStage((PreferenceKeys.unlock_level, highest));
         stage.Run(61f);
         stage.RunUntil(() => stage.Engine.Scenes.ActiveName == GameScenes.Level, 20f, "the level scene through the menu");
-        Assert.Equal(3, stage.Demo.Brain!.ChosenLevel);
-        Assert.Equal(3, GameManager_1.level_no);
+        Assert.Equal(highest, stage.Demo.Brain!.ChosenLevel);
+        Assert.Equal(highest, GameManager_1.level_no);
         stage.RunUntil(() => stage.Engine.Objects.FindWithTag(Tags.Level) != null, 2f, "the level built");
-        Assert.Equal(LevelBuilder.RootName(3), stage.Engine.Objects.FindWithTag(Tags.Level)!.Name);
+        Assert.Equal(LevelBuilder.RootName(highest), stage.Engine.Objects.FindWithTag(Tags.Level)!.Name);
     }
 
     [Fact]
