@@ -26,9 +26,15 @@ public static class Program
         // Ctrl+C or a polite kill ends the loop like closing the window, so the log and the store are closed properly.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Stop(c, session));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Stop(c, session));
+        var autoplay = AutoplaySession.Create(session.Engine, parse.Options, out string why);
+        if (autoplay == null && why.Length > 0)
+        {
+            Console.Error.WriteLine($"triform: {why}");
+            return LaunchParse.BadUsage;
+        }
         return parse.Options.Headless
-            ? new HeadlessRunner(session, parse.Options).Run()
-            : new WindowRunner(session, parse.Options).Run(display);
+            ? new HeadlessRunner(session, parse.Options) { Autoplay = autoplay }.Run()
+            : new WindowRunner(session, parse.Options) { Autoplay = autoplay, Demo = autoplay == null && parse.Options.RandomInput == null ? new DemoSession(session.Engine) : null }.Run(display);
     }
 
     private static void Stop(PosixSignalContext context, GameSession session)

@@ -21,6 +21,9 @@ public sealed class HeadlessRunner
         this.options = options;
     }
 
+    /// <summary>The bot or a replay at the controls; the loop ends once the level is decided.</summary>
+    public AutoplaySession? Autoplay { get; init; }
+
     public int Run()
     {
         var engine = session.Engine;
@@ -47,8 +50,11 @@ public sealed class HeadlessRunner
                 last = now;
             }
             player?.Act();
+            bool going = Autoplay == null || Autoplay.BeforeFrame(engine.Ui.ScreenSize.X, engine.Ui.ScreenSize.Y);
             engine.Frame(dt);
+            if (!going) break;
         }
+        Autoplay?.Finish(Console.Out);
         session.Services.Close();
         engine.Log.Info($"headless run ended after {engine.Time.FrameCount} frames");
         return 0;

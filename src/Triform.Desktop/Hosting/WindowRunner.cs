@@ -49,6 +49,15 @@ public sealed class WindowRunner
     /// </summary>
     public Action<WindowRunner>? AfterDraw { get; set; }
 
+    /// <summary>
+    /// The bot or a replay at the controls instead of the keyboard and the mouse: the window runs until the level
+    /// is decided, and a screenshot asked for without --frames is of that last frame.
+    /// </summary>
+    public AutoplaySession? Autoplay { get; init; }
+
+    /// <summary>The demo that takes over after a minute untouched on the main menu; null for none.</summary>
+    public DemoSession? Demo { get; init; }
+
     public SceneDrawer? Drawer { get; private set; }
 
     public CanvasDrawer? Canvases { get; private set; }
@@ -136,7 +145,7 @@ public sealed class WindowRunner
         var engine = session.Engine;
         int status = 0;
         long limit = options.Frames ?? long.MaxValue;
-        long shotAt = options.Screenshot == null ? -1 : options.Frames ?? 1;
+        long shotAt = options.Screenshot == null || (Autoplay != null && options.Frames == null) ? -1 : options.Frames ?? 1;
         using var real = Devices == null ? new RaylibInput() : null;
         if (real is { SeesQuickClicks: false }) engine.Log.Info("the X server has no raw input events; a click shorter than a frame may be missed");
         var feed = new InputFeed(Devices ?? real!);
@@ -144,7 +153,12 @@ public sealed class WindowRunner
         var player = options.RandomInput is { } seed ? new RandomPlayer(engine, seed) : null;
         while (!Raylib.WindowShouldClose() && !session.Services.QuitRequested && FramesDrawn < limit)
         {
-            feed.Feed(engine.Input);
+            // The bot's hands are the only ones on the controls: the devices would let go of what it holds.
+            if (Autoplay == null)
+            {
+                if (Demo != null) Demo.Take(feed);
+                else feed.Feed(engine.Input);
+            }
             if (feed.Presses(KeyboardKey.F11) > 0) fullScreen.Toggle(engine.Log);
             // Every F12 is a picture, however quick: presses faster than frames are saved in the frames after.
             shotsAsked += feed.Presses(KeyboardKey.F12);
@@ -156,6 +170,8 @@ public sealed class WindowRunner
             BeforeFrame?.Invoke(this);
             // After the devices, so the random player's presses are the ones the frame sees.
             player?.Act();
+            bool going = Autoplay == null || Autoplay.BeforeFrame(w, h);
+            Demo?.BeforeFrame(w, h);
             engine.Frame(dt);
             BeforeDraw?.Invoke(this);
 
@@ -168,6 +184,7 @@ public sealed class WindowRunner
             }
             FramesDrawn++;
             if (FramesDrawn == shotAt && !capture.Save(options.Screenshot!)) status = 1;
+            if (!going && shotAt < 0 && options.Screenshot != null && !capture.Save(options.Screenshot)) status = 1;
             AfterDraw?.Invoke(this);
             if (shotsAsked > 0)
             {
@@ -179,7 +196,9 @@ public sealed class WindowRunner
             Raylib.EndDrawing();
             // The launch bench times the program from its start to this line: the first picture is on screen.
             if (FramesDrawn == 1) engine.Log.Info($"first frame drawn in scene '{engine.Scenes.ActiveName}'");
+            if (!going) break;
         }
+        Autoplay?.Finish(Console.Out);
         return status;
     }
 }

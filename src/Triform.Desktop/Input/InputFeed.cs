@@ -40,11 +40,22 @@ public sealed class InputFeed
     // Above every key code there is, so a key's presses are counted by its code.
     private const int KeyCodes = 512;
 
+    private static readonly KeyboardKey[] MovementKeys =
+    {
+        KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right,
+    };
+
+    private static readonly GamepadButton[] AllPadButtons = PadButtons();
+
     private readonly IRawInput raw;
     private readonly int[] keyPresses = new int[KeyCodes];
     private readonly PressLatch[] latches = new PressLatch[Buttons.Length];
     private readonly PressLatch pointer = new();
+    private readonly bool[] heldOff = new bool[Buttons.Length];
+    private bool pointerHeldOff;
     private bool focused = true;
+    private Vector2 lastMouse;
+    private bool mouseSeen;
 
     public InputFeed(IRawInput raw)
     {
@@ -55,16 +66,16 @@ public sealed class InputFeed
     /// <summary>How often the key went down since the last frame (the window's own keys read them here).</summary>
     public int Presses(KeyboardKey key) => (int)key is >= 0 and < KeyCodes ? keyPresses[(int)key] : 0;
 
+    /// <summary>
+    /// A person did something at the last read: a key went down or is held, the mouse was clicked, held or moved,
+    /// a gamepad button is down or its stick is pushed. Only while the window has the focus: what happens
+    /// elsewhere on the desktop is not for this program.
+    /// </summary>
+    public bool PersonActed { get; private set; }
+
     public void Feed(InputState input)
     {
-        raw.Poll();
-        Array.Clear(keyPresses);
-        KeyboardKey key;
-        while ((key = raw.NextKeyPressed()) != KeyboardKey.Null)
-        {
-            if ((int)key is >= 0 and < KeyCodes) keyPresses[(int)key]++;
-        }
-        if (!raw.WindowFocused)
+        if (!Read())
         {
             // Keys let go while the window is away never arrive; let go of everything once.
             if (focused) LetGo(input);
@@ -76,13 +87,20 @@ public sealed class InputFeed
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, keys, pads) = Buttons[i];
-            input.SetButton(name, latches[i].Next(PressCount(keys), AnyKey(keys) || (pad && AnyPad(pads))));
+            bool down = AnyKey(keys) || (pad && AnyPad(pads));
+            if (heldOff[i] && down)
+            {
+                input.SetButton(name, latches[i].Next(0, false));
+                continue;
+            }
+            heldOff[i] = false;
+            input.SetButton(name, latches[i].Next(PressCount(keys), down));
         }
         float h = Keys(KeyboardKey.D, KeyboardKey.Right) - Keys(KeyboardKey.A, KeyboardKey.Left);
         float v = Keys(KeyboardKey.W, KeyboardKey.Up) - Keys(KeyboardKey.S, KeyboardKey.Down);
         if (pad)
         {
-            var stick = new Vector2(raw.GamepadAxis(GamepadAxis.LeftX), -raw.GamepadAxis(GamepadAxis.LeftY));
+            var stick = Stick();
             if (stick.Length() >= StickDeadZone)
             {
                 h += stick.X;
@@ -93,7 +111,51 @@ public sealed class InputFeed
         }
         input.SetAxis(InputNames.Horizontal, Math.Clamp(h, -1f, 1f));
         input.SetAxis(InputNames.Vertical, Math.Clamp(v, -1f, 1f));
+        if (pointerHeldOff && raw.MouseDown)
+        {
+            input.SetPointer(raw.MousePosition, pointer.Next(0, false));
+            return;
+        }
+        pointerHeldOff = false;
         input.SetPointer(raw.MousePosition, pointer.Next(raw.MousePresses, raw.MouseDown));
+    }
+
+    /// <summary>Reads the devices, for <see cref="PersonActed"/> and the window's own keys, and gives the game nothing: someone else has the controls.</summary>
+    public void Watch() => Read();
+
+    /// <summary>
+    /// What is held now reaches the game only once it is let go and pressed anew: the touch that took the controls
+    /// back from the demo is not also a press on whatever the screen shows next.
+    /// </summary>
+    public void HoldOff()
+    {
+        Array.Fill(heldOff, true);
+        pointerHeldOff = true;
+    }
+
+    /// <summary>Polls the devices and takes the key presses since the last frame; false while the window is away.</summary>
+    private bool Read()
+    {
+        raw.Poll();
+        Array.Clear(keyPresses);
+        int pressed = 0;
+        KeyboardKey key;
+        while ((key = raw.NextKeyPressed()) != KeyboardKey.Null)
+        {
+            pressed++;
+            if ((int)key is >= 0 and < KeyCodes) keyPresses[(int)key]++;
+        }
+        var mouse = raw.MousePosition;
+        bool moved = mouseSeen && Vector2.DistanceSquared(mouse, lastMouse) >= 1f;
+        lastMouse = mouse;
+        mouseSeen = true;
+        if (!raw.WindowFocused)
+        {
+            PersonActed = false;
+            return false;
+        }
+        PersonActed = pressed > 0 || moved || raw.MousePresses > 0 || raw.MouseDown || AnyKeyHeld() || PadTouched();
+        return true;
     }
 
     private void LetGo(InputState input)
@@ -120,6 +182,29 @@ public sealed class InputFeed
             if (raw.KeyDown(keys[i])) return true;
         }
         return false;
+    }
+
+    private Vector2 Stick() => new(raw.GamepadAxis(GamepadAxis.LeftX), -raw.GamepadAxis(GamepadAxis.LeftY));
+
+    private bool AnyKeyHeld()
+    {
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (AnyKey(Buttons[i].Keys)) return true;
+        }
+        return AnyKey(MovementKeys);
+    }
+
+    private bool PadTouched() => raw.GamepadAvailable && (AnyPad(AllPadButtons) || Stick().Length() >= StickDeadZone);
+
+    private static GamepadButton[] PadButtons()
+    {
+        var all = new List<GamepadButton>();
+        foreach (var b in Enum.GetValues<GamepadButton>())
+        {
+            if (b != GamepadButton.Unknown) all.Add(b);
+        }
+        return all.ToArray();
     }
 
     private bool AnyPad(GamepadButton[] pads)

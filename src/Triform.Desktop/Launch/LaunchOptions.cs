@@ -17,6 +17,15 @@ public sealed record LaunchOptions
     /// <summary>A mission level (0 to 9) to store as the chosen one; without a scene the mission scene opens on it.</summary>
     public int? MissionLevel { get; init; }
 
+    /// <summary>The bot plays the level asked for and the program ends after its outcome line.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where to write the virtual input the bot gave, frame by frame.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recorded input to feed back with the bot off; the outcome is watched and printed as with the bot.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>Frames per second the window aims for; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
 

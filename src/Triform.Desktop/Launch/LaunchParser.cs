@@ -75,6 +75,9 @@ public static class LaunchParser
         {
             if (r.GetValueOrDefault<string>() is { } d && string.IsNullOrWhiteSpace(d)) r.AddError("--data-dir takes a folder name, not an empty one");
         });
+        var autoplay = new Option<bool>("--autoplay") { Description = "the bot plays the level given by --level or --mission-level and the program ends after one line with the outcome" };
+        var record = new Option<string>("--record") { Description = "with --autoplay: write the virtual input the bot gave, frame by frame, to this file", HelpName = "FILE" };
+        var replay = new Option<string>("--replay") { Description = "feed a recorded input back with the bot off, and print the outcome line (same --seed and --fixed-dt as the recording)", HelpName = "FILE" };
         screenshot.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string>() is { } f && !f.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot takes a file name ending in .png");
@@ -83,15 +86,27 @@ public static class LaunchParser
         var root = new RootCommand("Triform: a robot that turns into a bike and a flying robot bird.")
         {
             dataDir, seed, scene, frames, screenshot, fixedDt, headless, level, missionLevel, window, gallery, printWrites, randomInput,
+            autoplay, record, replay,
         };
         // The gallery picks its own scenes and frames, on a data folder of its own, and needs the window.
         root.Validators.Add(r =>
         {
             if (r.GetResult(gallery) == null) return;
-            foreach (var other in new Option[] { headless, scene, level, missionLevel, frames, screenshot, dataDir })
+            foreach (var other in new Option[] { headless, scene, level, missionLevel, frames, screenshot, dataDir, autoplay, replay })
             {
                 if (r.GetResult(other) != null) r.AddError($"--gallery plays its own way through the screens; it cannot be used with {other.Name}");
             }
+        });
+        root.Validators.Add(r =>
+        {
+            // Whether a flag was given, not its value: a value refused by its own parser is reported there already.
+            bool Given(Option o) => r.GetResult(o) != null;
+            bool playing = r.GetValue(autoplay) || Given(replay);
+            if (playing && !Given(level) && !Given(missionLevel)) r.AddError("--autoplay and --replay need the level to play: --level N (1 to 15) or --mission-level N (0 to 9)");
+            if (playing && Given(level) && Given(missionLevel)) r.AddError("--level and --mission-level cannot both be played; give one");
+            if (Given(record) && !r.GetValue(autoplay)) r.AddError("--record writes what the bot gave: it needs --autoplay");
+            if (Given(record) && Given(replay)) r.AddError("--record and --replay cannot be used together");
+            if (playing && Given(randomInput)) r.AddError("--random-input cannot press the controls while the bot or a replay has them");
         });
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -122,6 +137,9 @@ public static class LaunchParser
             Gallery = result.GetValue(gallery),
             PrintWrites = result.GetValue(printWrites),
             RandomInput = result.GetValue(randomInput),
+            Autoplay = result.GetValue(autoplay),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
         return new LaunchParse(options, 0);
     }

@@ -23,6 +23,8 @@ public sealed class Engine
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<SceneObject> templates = new();
+    private readonly IPreferenceStore ownStore;
+    private readonly IAnalytics ownAnalytics;
 
     public Engine(EngineOptions? options = null)
     {
@@ -30,9 +32,9 @@ public sealed class Engine
         Log = options.Log ?? new Log();
         CatchComponentFaults = options.CatchComponentFaults;
         Random = new EngineRandom(options.Seed);
-        Store = options.Store ?? new MemoryPreferenceStore(Log);
+        Store = ownStore = options.Store ?? new MemoryPreferenceStore(Log);
         App = options.App ?? new RecordingAppServices();
-        Analytics = options.Analytics ?? new RecordingAnalytics();
+        Analytics = ownAnalytics = options.Analytics ?? new RecordingAnalytics();
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
         Messages = new Messenger(this);
@@ -53,9 +55,15 @@ public sealed class Engine
     public Clock Time { get; } = new();
     public EngineRandom Random { get; }
     public Log Log { get; }
-    public IPreferenceStore Store { get; }
+    /// <summary>The store the game reads and writes now: the one the engine was made with, or a stand-in for a while.</summary>
+    public IPreferenceStore Store { get; private set; }
+
     public IAppServices App { get; }
-    public IAnalytics Analytics { get; }
+
+    public IAnalytics Analytics { get; private set; }
+
+    /// <summary>A stand-in store and analytics are in use (<see cref="StandIn"/>).</summary>
+    public bool StandingIn => !ReferenceEquals(Store, ownStore) || !ReferenceEquals(Analytics, ownAnalytics);
     public ObjectRegistry Objects { get; }
     public Lifecycle Lifecycle { get; }
     public Messenger Messages { get; }
@@ -68,6 +76,24 @@ public sealed class Engine
     public RenderWorld Render { get; }
 
     internal CloneReuse Clones { get; }
+
+    /// <summary>
+    /// Plays on other preferences and analytics until <see cref="EndStandIn"/>: whatever the game earns or reports
+    /// meanwhile goes there, and the engine's own are not touched. Components read the store each time they need
+    /// it, so every one of them sees the swap at once; none keeps the old store.
+    /// </summary>
+    public void StandIn(IPreferenceStore store, IAnalytics analytics)
+    {
+        Store = store;
+        Analytics = analytics;
+    }
+
+    /// <summary>Back to the store and analytics the engine was made with.</summary>
+    public void EndStandIn()
+    {
+        Store = ownStore;
+        Analytics = ownAnalytics;
+    }
 
     public bool CatchComponentFaults { get; set; }
 

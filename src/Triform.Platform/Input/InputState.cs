@@ -117,6 +117,23 @@ public sealed class InputState
         SetPointer(rawPointer, false);
     }
 
+    /// <summary>
+    /// What has been fed and not yet taken by a frame: the names of the buttons held, the axes set (with their
+    /// values), the pointer and whether it is down. A tape records a run from this.
+    /// </summary>
+    public void ReadFed(List<string> heldButtons, List<KeyValuePair<string, float>> setAxes, out Vector2 pointer, out bool pointerDown)
+    {
+        heldButtons.Clear();
+        setAxes.Clear();
+        foreach (var pair in buttons)
+        {
+            if (pair.Value.Raw) heldButtons.Add(pair.Key);
+        }
+        foreach (var pair in axes) setAxes.Add(new KeyValuePair<string, float>(pair.Key, pair.Value.Raw));
+        pointer = rawPointer;
+        pointerDown = rawPointerDown;
+    }
+
     internal void BeginFrame()
     {
         foreach (var slot in buttons.Values)

@@ -39,7 +39,7 @@ internal sealed class PathFinder
     /// Fills <paramref name="corners"/> with the points to walk through after <paramref name="start"/>, ending at
     /// <paramref name="goal"/> or, when no way leads there, at the reachable cell nearest to it.
     /// </summary>
-    public NavPathStatus Find(NavGrid grid, Vector3 start, Vector3 goal, List<Vector3> corners, NavGround ground)
+    public NavPathStatus Find(NavGrid grid, Vector3 start, Vector3 goal, List<Vector3> corners, NavGround? ground)
     {
         Fit(grid.Count);
         int s = grid.CellAt(start.X, start.Z);
@@ -253,7 +253,7 @@ internal sealed class PathFinder
     /// the next one. Sight is probed at doubling distances and then narrowed down, so a long straight stretch
     /// costs a few checks instead of one per cell.
     /// </summary>
-    private void Pull(NavGrid grid, Vector2 anchor, Vector2 end, int count, List<Vector3> corners, float y, NavGround ground)
+    private void Pull(NavGrid grid, Vector2 anchor, Vector2 end, int count, List<Vector3> corners, float y, NavGround? ground)
     {
         int last = count - 1;
         int at = 0;
@@ -307,8 +307,8 @@ internal sealed class PathFinder
 
     private static bool Sight(NavGrid grid, Vector2 a, Vector2 b) => grid.LineOfSight(a.X, a.Y, b.X, b.Y);
 
-    private static Vector3 Corner(Vector2 p, float y, NavGround ground) =>
-        new(p.X, ground.TryGetHeight(p.X, p.Y, out float h) ? h : y, p.Y);
+    private static Vector3 Corner(Vector2 p, float y, NavGround? ground) =>
+        new(p.X, ground != null && ground.TryGetHeight(p.X, p.Y, out float h) ? h : y, p.Y);
 
     /// <summary>
     /// The open cell nearest to a point, searched ring by ring outward, within one region when

@@ -15,6 +15,7 @@ public sealed class RenderWorld
     private readonly RenderList<Light> lights = new();
     private readonly RenderList<CameraView> cameras = new();
     private readonly RenderList<ParticleEmitter> emitters = new();
+    private readonly RenderList<ModelLook> looks = new();
     private readonly List<SceneObject> tagged = new();
 
     internal RenderWorld(Engine engine) => this.engine = engine;
@@ -30,6 +31,9 @@ public sealed class RenderWorld
     public IReadOnlyList<CameraView> Cameras => cameras.Items;
 
     public IReadOnlyList<ParticleEmitter> Emitters => emitters.Items;
+
+    /// <summary>The shown models that say what they are, for the screen view.</summary>
+    public IReadOnlyList<ModelLook> Looks => looks.Items;
 
     /// <summary>Goes up whenever the static set changes, so the drawer knows to merge again.</summary>
     public int StaticVersion { get; private set; }
@@ -82,6 +86,10 @@ public sealed class RenderWorld
     internal void Add(ParticleEmitter e) => emitters.Add(e);
 
     internal void Remove(ParticleEmitter e) => emitters.Remove(e);
+
+    internal void Add(ModelLook m) => looks.Add(m);
+
+    internal void Remove(ModelLook m) => looks.Remove(m);
 
     internal void Update(float dt)
     {

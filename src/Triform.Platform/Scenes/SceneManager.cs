@@ -56,6 +56,9 @@ public sealed class SceneManager
             engine.Log.Error($"no scene '{asked}' in the build list");
             return false;
         }
+        // A load asked for outright wins over a background load still waiting at its gate: the scene that asked for
+        // that one is going, and nobody would be left to open the gate, or worse, it opens later over this scene.
+        background = null;
         // Inside a frame, or while a load is tearing down and building (its hooks may ask for another), the load
         // waits its turn: the last one asked for is built once the current work is done.
         if (engine.InFrame || activating) requested = scene;

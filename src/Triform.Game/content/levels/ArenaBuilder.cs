@@ -66,6 +66,7 @@ public static class ArenaBuilder
             var b = plan.Buildings[i];
             var o = root.AddChild("Building");
             o.Transform.LocalPosition = b.Foot;
+            ModelKinds.Mark(o, ModelKinds.Building);
             var shell = Parts.Add(o, "Walls", PrimitiveShape.Box, walls[b.Variant], new(0f, b.Size.Y * 0.5f, 0f), b.Size, isStatic: true);
             shell.Object.AddComponent<BoxCollider>();
             Parts.Add(o, "Roof", PrimitiveShape.Box, roof, new(0f, b.Size.Y + ArenaPlan.RoofThickness * 0.5f, 0f), new(b.Size.X + 0.6f, ArenaPlan.RoofThickness, b.Size.Z + 0.6f), isStatic: true);
@@ -85,6 +86,7 @@ public static class ArenaBuilder
         foreach (var (x, z) in new[] { (h, h), (-h, h), (h, -h), (-h, -h) })
         {
             var tower = Parts.Add(root, "Tower", PrimitiveShape.Cylinder, stone, new(x, top * 0.5f, z), new(ArenaPlan.TowerSize, top, ArenaPlan.TowerSize), isStatic: true);
+            ModelKinds.Mark(tower.Object, ModelKinds.Building);
             tower.Object.AddComponent<BoxCollider>();
         }
     }

@@ -19,6 +19,7 @@ public static class ScatterBuilder
         {
             var o = root.AddChild(kind.ToString().TrimEnd('s'));
             o.Transform.LocalPosition = p.Foot;
+            ModelKinds.Mark(o, ModelKinds.Obstacle);
             var size = p.Size;
             var a = materials[0];
             var b = materials[Math.Min(materials.Length - 1, 1 + p.Variant % (materials.Length - 1))];

@@ -25,6 +25,7 @@ public static class PortalModel
 
     public static Dron_Portal Build(SceneObject o)
     {
+        ModelKinds.Mark(o, ModelKinds.Portal);
         for (int side = -1; side <= 1; side += 2)
         {
             Parts.Add(o, side < 0 ? "PylonL" : "PylonR", PrimitiveShape.Box, Pylon, new(side * (RingRadius + 0.6f), RingHeight * 0.5f, 0f),

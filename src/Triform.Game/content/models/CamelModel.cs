@@ -16,6 +16,7 @@ public static class CamelModel
 
     public static WalkerParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Camel);
         var coat = new Material("camel coat", Coat);
         var dark = new Material("camel dark", new Rgba(0.36f, 0.26f, 0.16f));
         var blanket = new Material("camel blanket", new Rgba(0.78f, 0.14f, 0.12f), ProceduralTextures.Stripes, 3f);

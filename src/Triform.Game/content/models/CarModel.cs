@@ -25,6 +25,7 @@ public static class CarModel
 
     public static VehicleParts BuildOn(SceneObject root, Rgba? paint = null, bool parked = false)
     {
+        ModelKinds.Mark(root, parked ? ModelKinds.ParkedCar : ModelKinds.Car);
         var body = new Material("car paint", paint ?? Blue);
         var glass = new Material("car glass", new Rgba(0.12f, 0.16f, 0.22f));
         var trim = new Material("car trim", new Rgba(0.13f, 0.13f, 0.14f));

@@ -13,6 +13,7 @@ public static class CivilianModel
 
     public static WalkerParts BuildOn(SceneObject root, HumanLook? look = null)
     {
+        ModelKinds.Mark(root, ModelKinds.Walker);
         HumanFigure.Build(root, look ?? HumanLook.Teal, holdsRifle: false);
         var animator = root.AddComponent<AnimationController>();
         animator.Graph = graph ??= Animate(root);

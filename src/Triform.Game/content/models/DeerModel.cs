@@ -16,6 +16,7 @@ public static class DeerModel
 
     public static WalkerParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Deer);
         var coat = new Material("deer coat", Coat);
         var pale = new Material("deer pale", new Rgba(0.93f, 0.9f, 0.84f));
         var dark = new Material("deer dark", new Rgba(0.12f, 0.09f, 0.07f));

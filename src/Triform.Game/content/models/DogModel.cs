@@ -16,6 +16,7 @@ public static class DogModel
 
     public static WalkerParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Dog);
         var coat = new Material("dog coat", Coat);
         var white = new Material("dog white", new Rgba(0.95f, 0.94f, 0.92f));
         var collar = new Material("dog collar", new Rgba(0.85f, 0.1f, 0.1f));

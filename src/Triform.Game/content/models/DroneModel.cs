@@ -19,6 +19,7 @@ public static class DroneModel
 
     public static OpponentParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Drone);
         var hull = new Material("drone hull", Hull, ProceduralTextures.Panels, 3f);
         var frame = new Material("drone frame", new Rgba(0.16f, 0.17f, 0.19f));
         var blade = new Material("drone blade", new Rgba(0.82f, 0.84f, 0.86f));

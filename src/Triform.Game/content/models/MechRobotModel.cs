@@ -24,6 +24,7 @@ public static class MechRobotModel
 
     public static OpponentParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Robot);
         var plate = new Material("mech plate", Steel, ProceduralTextures.Panels, 1.5f);
         var dark = new Material("mech frame", new Rgba(0.17f, 0.18f, 0.21f));
         var hazard = new Material("mech hazard", new Rgba(0.95f, 0.75f, 0.1f), ProceduralTextures.Stripes, 4f);

@@ -27,6 +27,7 @@ public static class MedikitModel
 
     public static PropParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Medikit);
         var white = new Material("medikit case", Case) { Emission = 0.15f };
         var red = new Material("medikit cross", Cross) { Emission = 0.3f };
         var grey = new Material("medikit trim", new Rgba(0.45f, 0.47f, 0.5f));

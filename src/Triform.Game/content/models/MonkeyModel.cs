@@ -23,6 +23,7 @@ public static class MonkeyModel
 
     public static OpponentParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Monkey);
         var fur = new Material("monkey plate", Fur, ProceduralTextures.Panels, 2f);
         var face = new Material("monkey face", new Rgba(0.86f, 0.68f, 0.48f));
         var metal = new Material("monkey metal", new Rgba(0.2f, 0.19f, 0.19f));

@@ -23,6 +23,7 @@ public static class MouseModel
 
     public static OpponentParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Mouse);
         var shell = new Material("mouse shell", Violet, ProceduralTextures.Panels, 3f);
         var metal = new Material("mouse metal", new Rgba(0.2f, 0.2f, 0.24f));
         var pink = new Material("mouse ear", new Rgba(0.95f, 0.6f, 0.72f));

@@ -17,6 +17,7 @@ public static class ParkedCarModel
 
     public static ParkedCarParts BuildOn(SceneObject root, Rgba? paint = null)
     {
+        ModelKinds.Mark(root, ModelKinds.ParkedCar);
         var intact = root.AddChild(IntactName);
         var car = CarModel.BuildOn(intact, paint ?? CarModel.Cherry, parked: true);
         var point = Parts.Pivot(root, WreckPointName, Vector3.Zero);

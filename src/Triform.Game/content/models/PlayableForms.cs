@@ -20,6 +20,7 @@ public static class PlayableForms
     public static MotorbikeController DrivableBike(Engine engine, BikeDesign design, string name = "Bike")
     {
         var rig = BikeModel.Build(engine, design, name);
+        ModelKinds.Mark(rig.Root, ModelKinds.OwnBike);
         var bike = rig.Root.AddComponent<MotorbikeController>();
         bike.LeanPivot = rig.Lean;
         bike.Wheels = new[] { rig.FrontWheel, rig.RearWheel };
@@ -57,6 +58,7 @@ public static class PlayableForms
         where TPropellers : FlightPropellers, new()
     {
         var rig = FlyerModel.Build(engine, design, name);
+        ModelKinds.Mark(rig.Root, ModelKinds.OwnFlyer);
         var flight = rig.Root.AddComponent<TFlight>();
         flight.TiltPivot = rig.Tilt;
         flight.Radius = rig.Radius;
@@ -83,6 +85,7 @@ public static class PlayableForms
     {
         var root = engine.Create(name);
         var limbs = RobotModel.BuildOn(root, skin);
+        ModelKinds.Mark(root, ModelKinds.OwnRobot);
         var walker = root.AddComponent<WalkerController>();
         walker.Animator = limbs.Animator;
         walker.MovingParameter = RobotAnimation.Walking;

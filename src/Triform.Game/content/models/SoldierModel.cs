@@ -20,6 +20,7 @@ public static class SoldierModel
 
     public static SoldierParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Soldier);
         var look = HumanLook.Soldier;
         var (hip, body) = HumanFigure.Build(root, look, holdsRifle: true);
         var kit = new Material("soldier kit", Kit);

@@ -23,6 +23,7 @@ public static class TruckModel
 
     public static VehicleParts BuildOn(SceneObject root, Rgba? paint = null)
     {
+        ModelKinds.Mark(root, ModelKinds.Truck);
         var cab = new Material("truck cab", paint ?? Green);
         var box = new Material("truck box", new Rgba(0.88f, 0.88f, 0.85f), ProceduralTextures.Panels, 0.8f);
         var stripe = new Material("truck stripe", paint ?? Green);

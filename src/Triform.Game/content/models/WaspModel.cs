@@ -19,6 +19,7 @@ public static class WaspModel
 
     public static OpponentParts BuildOn(SceneObject root)
     {
+        ModelKinds.Mark(root, ModelKinds.Wasp);
         var yellow = new Material("wasp yellow", Yellow);
         var black = new Material("wasp black", new Rgba(0.08f, 0.07f, 0.06f));
         var wing = new Material("wasp wing", new Rgba(0.78f, 0.88f, 0.96f)) { Emission = 0.35f };
