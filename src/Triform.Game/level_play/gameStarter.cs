@@ -160,7 +160,9 @@ public class gameStarter : Component, ISceneLookups
         camera_control?.enabale_camera(n);
         current_obj = root;
         GameController.currant_active_player = n;
-        if (swich_player != null) swich_player.currun_player_no = n;
+        if (swich_player == null) return;
+        swich_player.currun_player_no = n;
+        swich_player.track_on_map(n);
     }
 
     private SceneObject? Form(PlayerForm form) => (int)form < players.Count ? players[(int)form] : null;

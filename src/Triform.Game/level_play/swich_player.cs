@@ -161,6 +161,12 @@ public class swich_player : Component, ISceneLookups
         }
     }
 
+    /// <summary>The map follows the body of form <paramref name="form"/>: the one a level starts in, before any change.</summary>
+    public void track_on_map(int form)
+    {
+        if (Present(mini_map)) mini_map!.Tracked = Entry(child_player, form);
+    }
+
     /// <summary>Play goes on: the current form comes back and the opponents are pointed at it again.</summary>
     public void on_players()
     {

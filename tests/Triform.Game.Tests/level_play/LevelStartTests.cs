@@ -5,6 +5,7 @@ using Triform.Game.content.models;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Platform.Maths;
+using Triform.Platform.Packages.Minimap;
 using Triform.Platform.Rendering;
 
 namespace Triform.Game.Tests.level_play;
@@ -82,6 +83,8 @@ public class LevelStartTests : LevelPlayTest
         }
         Assert.Equal((int)form, GameController.currant_active_player);
         Assert.Same(Starter.players[(int)form], Starter.current_obj);
+        // The map is centred on the player from the first frame of play, not only after a change of form.
+        Assert.Same(player, Engine.Objects.FindFirst<Minimap>()!.Tracked);
         Assert.True(GameController.is_start_game);
         Assert.True(GameManager_1.is_player_sound);
         Assert.Equal(1, Hud.ObjectivesHidden);
