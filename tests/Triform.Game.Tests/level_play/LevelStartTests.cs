@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Game.combat;
 using Triform.Game.content.hud;
 using Triform.Game.content.levels;
 using Triform.Game.content.models;
@@ -42,6 +43,23 @@ public class LevelStartTests : LevelPlayTest
         Assert.Equal(0, Hud.ObjectivesHidden);
         Assert.False(GameController.is_start_game);
         Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheFlyerFiresWhileItsFireButtonIsHeld()
+    {
+        Start(5);
+        Press(HudNames.Play);
+        Step();
+        var gun = FindTagged(Tags.Player).GetComponent<GunFire>()!;
+        Assert.True(gun.is_dron);
+
+        Host.PressDown(RigNames.FlyerFire);
+        Step();
+        Assert.True(gun.isFiring);
+        Host.PressUp(RigNames.FlyerFire);
+        Step();
+        Assert.False(gun.isFiring);
     }
 
     public static TheoryData<int, PlayerForm, string, string, string> Starts => new()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Triform.Game.cameras_controls;
 using Triform.Game.combat;
 using Triform.Game.content.combat;
+using Triform.Game.content.kit;
 using Triform.Game.content.models;
 using Triform.Game.content.movers;
 using Triform.Game.content.rigs;
@@ -53,6 +54,9 @@ public static class LevelForms
         rigs.Robot.Fire.OnDown(robotWeapon, nameof(GunFire.Pointer_Down)).OnUp(robotWeapon, nameof(GunFire.Pointer_Up));
         rigs.Robot.Missile.OnClick(robotWeapon, nameof(GunFire.Mesile_Pointer_Down));
         robotWeapon.Mesile_Buton = rigs.Robot.Missile.Control;
+        // The level's flyer is armed (its drone wave and wasps fly), so its overlay gets the trigger the robot has.
+        ControlOverlays.Fire(UiKit.On(rigs.Flyer.Canvas), RigNames.FlyerFire, 420f, 140f)
+            .OnDown(flyerWeapon, nameof(GunFire.Pointer_Down)).OnUp(flyerWeapon, nameof(GunFire.Pointer_Up));
         return new LevelFormSet(flyer.Object, bike.Object, robotForm, robot.Object, robotWeapon, flyerWeapon, rigs);
     }
 }

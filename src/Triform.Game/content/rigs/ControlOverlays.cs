@@ -69,8 +69,7 @@ public static class ControlOverlays
         var stick = Stick(canvas, RigNames.RobotStick);
         robot.Source = ControlSource.Stick;
         robot.Stick = stick.Control;
-        var fire = canvas.Button(RigNames.RobotFire, "Fire").At(Anchor.BottomRight, -40f, -40f, 150f, 150f)
-            .Colour(FireColour).Sprite(UiSprites.Circle).Key(InputNames.Fire);
+        var fire = Fire(canvas, RigNames.RobotFire, 40f, 150f);
         var missile = canvas.Button(RigNames.RobotMissile, "Missile").At(Anchor.BottomRight, -220f, -40f, 150f, 90f)
             .Font(24f).Colour(MissileColour).Key(InputNames.Fire2);
         var toBike = Change(canvas, RigNames.RobotToBike, "Bike", 0).Key(InputNames.ChangeForm);
@@ -81,6 +80,14 @@ public static class ControlOverlays
 
     private static StickNode Stick(PanelNode canvas, string name) =>
         canvas.Stick(name).At(Anchor.BottomLeft, 40f, -40f).Colour(StickBase).Knob(StickKnob);
+
+    /// <summary>
+    /// A round fire button held on the Fire key, <paramref name="fromRight"/> in from the bottom right corner. The
+    /// level's flyer gets one left of its hold buttons, where an armed flyer needs it.
+    /// </summary>
+    public static ButtonNode Fire(PanelNode canvas, string name, float fromRight, float size) =>
+        canvas.Button(name, "Fire").At(Anchor.BottomRight, -fromRight, -40f, size, size)
+            .Colour(FireColour).Sprite(UiSprites.Circle).Key(InputNames.Fire);
 
     private static ButtonNode Hold(PanelNode canvas, string name, string caption, float x, float y, string key) =>
         canvas.Button(name, caption).At(Anchor.BottomRight, x, y, 120f, 72f).Font(24f).Colour(HoldColour).Key(key);

@@ -28,6 +28,7 @@ public static class RigNames
 
     public const string RobotStick = "RobotStick";
     public const string RobotFire = "RobotFire";
+    public const string FlyerFire = "FlyerFire";
     public const string RobotMissile = "RobotMissile";
     public const string RobotToBike = "RobotToBike";
     public const string RobotToFlyer = "RobotToFlyer";
