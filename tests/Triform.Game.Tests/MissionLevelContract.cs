@@ -52,7 +52,7 @@ public static class MissionLevelContract
         Group(check, level.FindChild(MissionLevelBuilder.BehindPortal), routes, PlacementContract.Hold.Flies);
         if (gm.EV[index].Portal is { } portal)
         {
-            check.Add("the portal", portal.Transform.Position, PlacementContract.Hold.Walks);
+            check.AddWithRoute(portal, null, PlacementContract.Hold.Walks);
             check.Add("where the portal sends the drone", gm.Pipe_Pos[index], PlacementContract.Hold.Flies);
         }
         if (index == gm.Level_Number)

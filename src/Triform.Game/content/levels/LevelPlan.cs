@@ -11,7 +11,10 @@ namespace Triform.Game.content.levels;
 /// </summary>
 public sealed class LevelPlan
 {
-    /// <summary>Opponents are placed at least this far from the start point, so play does not open under fire.</summary>
+    /// <summary>
+    /// The least distance of opponents and soldiers from the start point; opponents awake from the start stand
+    /// further, beyond their sight, which grows with the level.
+    /// </summary>
     public const float OpponentDistance = 30f;
 
     /// <summary>Kept between an opponent's sight and the start, so the first step toward it does not open fire.</summary>
@@ -102,7 +105,7 @@ public sealed class LevelPlan
     }
 
     /// <summary>How far from the start an opponent of the kind stands on the level so it does not see the start.</summary>
-    public static float OutOfSight(int level, AssigningEnemy kind) =>
+    private static float OutOfSight(int level, AssigningEnemy kind) =>
         MathF.Max(OpponentDistance, OpponentTuning.For(level, kind).DetectionRange + SightMargin);
 
     private Vector3[] Route(Vector3 from, int points, float radius, float height) =>

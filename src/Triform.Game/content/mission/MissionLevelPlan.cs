@@ -89,7 +89,6 @@ public sealed class MissionLevelPlan
     }
 
     /// <summary>A route from <paramref name="from"/> wandering within <paramref name="radius"/>, at <paramref name="height"/>.</summary>
-    // Flyers keep to open sky too: the hangars rise higher than the drones fly.
     private Vector3[] Route(Vector3 from, int points, float radius, float height) =>
         scatter.Route(from, points, radius, height);
 
