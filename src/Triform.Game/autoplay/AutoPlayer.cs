@@ -18,8 +18,7 @@ public sealed class AutoPlayer
         View = new ScreenView(engine);
         Pad = new VirtualPad(engine.Input);
         Watch = new OutcomeWatch(target);
-        // Mission levels have no brain of their own yet: the main one plays them as far as it can.
-        if (plays) brain = new MainLevelBrain();
+        if (plays) brain = target.Mission ? new MissionLevelBrain() : new MainLevelBrain();
     }
 
     public PlayTarget Target { get; }

@@ -27,6 +27,7 @@ public static class MedikitTemplate
     {
         var root = engine.CreateTemplate(Name);
         root.ReuseClones = true;
+        ModelKinds.Mark(root, ModelKinds.Medikit);
         var white = new Material("medikit case", White);
         var red = new Material("medikit cross", Red) { Emission = 0.25f };
         Parts.Add(root, "Case", PrimitiveShape.Box, white, new Vector3(0f, CaseY, 0f), CaseSize, castsShadow: true);

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Triform.Platform.Input;
+using Triform.Platform.Vision;
+
+namespace Triform.Game.autoplay;
+
+/// <summary>
+/// The drone after the robots: it fights the drones it sees from a stand-off, flies through the portal when
+/// none is in sight, and behind it hunts the rest; with nothing in sight it looks round, then flies back over
+/// where drones were last seen.
+/// </summary>
+public sealed class DroneFighter
+{
+    /// <summary>Where the drone stops to shoot: well inside its weapon's reach, outside the drones' stand-off.</summary>
+    public const float EngageDistance = 16f;
+
+    public const float FireRange = 45f;
+
+    /// <summary>Height to travel at: over the hangars' roofs.</summary>
+    public const float CruiseHeight = 18f;
+
+    /// <summary>The ring's middle above the portal's foot, less the drone's own half height.</summary>
+    public const float PortalHeight = 6.2f;
+
+    /// <summary>How far before the portal the drone lines up to fly straight through it.</summary>
+    private const float LineUp = 9f;
+
+    /// <summary>Farther than this in one frame, and the drone was sent on by the portal.</summary>
+    private const float PortalJump = 25f;
+
+    private const float LookRoundFor = 5f;
+
+    private readonly DronePilot pilot = new();
+    private Vector3 start;
+    private Vector3 portal;
+    private bool portalKnown;
+    private bool throughPortal;
+    private bool lined;
+    private Vector3 lastDrone;
+    private bool droneSeen;
+    private Vector3 before = new(float.NaN);
+    private float unseen;
+
+    public bool ThroughPortal => throughPortal;
+
+    public bool PortalKnown => portalKnown;
+
+    /// <summary>Where the player began: the portal faces it, so that is the side to fly in from.</summary>
+    public void StartedAt(Vector3 at) => start = at;
+
+    public void Fight(ScreenView view, VirtualPad pad, Vector3 me, Vector3 area)
+    {
+        float dt = view.FrameTime;
+        if (!float.IsNaN(before.X) && Vector3.Distance(before, me) > PortalJump) throughPortal = true;
+        before = me;
+        Look(view, me, out bool seen, out var enemy);
+        if (seen)
+        {
+            unseen = 0f;
+            droneSeen = true;
+            lastDrone = enemy;
+            var back = Flat.Way(enemy, me);
+            if (back == Vector3.Zero) back = Vector3.UnitZ;
+            var post = enemy + back * EngageDistance;
+            pilot.FlyTo(view, pad, me, new Vector3(post.X, MathF.Max(enemy.Y - 1f, 4f), post.Z), 1.5f);
+            pad.Hold(InputNames.Fire, Vector3.Distance(me, enemy) < FireRange);
+            return;
+        }
+        pad.Hold(InputNames.Fire, false);
+        unseen += dt;
+        if (!throughPortal && portalKnown)
+        {
+            ToPortal(view, pad, me);
+            return;
+        }
+        if (unseen < LookRoundFor)
+        {
+            pilot.LookRound(pad, me, MathF.Max(me.Y, CruiseHeight * 0.7f));
+            return;
+        }
+        // Nothing in sight: back over where drones were last seen, then over the level's own part.
+        var goal = droneSeen ? lastDrone : area;
+        if (Flat.Distance(me, goal) < 6f)
+        {
+            droneSeen = false;
+            unseen = 0f;
+            goal = area;
+        }
+        pilot.FlyTo(view, pad, me, new Vector3(goal.X, CruiseHeight, goal.Z), 3f);
+    }
+
+    private void ToPortal(ScreenView view, VirtualPad pad, Vector3 me)
+    {
+        // The portal faces the start; the drone comes in along that line from whichever side it is on.
+        var normal = Flat.Way(portal, start);
+        if (normal == Vector3.Zero) normal = Vector3.UnitZ;
+        float side = Vector3.Dot(me - portal, normal) >= 0f ? 1f : -1f;
+        var near = portal + normal * side * LineUp;
+        var across = portal - normal * side * LineUp;
+        if (!lined && Flat.Distance(me, near) < 2f && MathF.Abs(me.Y - PortalHeight) < 1.2f) lined = true;
+        // Off the line through the portal, it lines up again.
+        var lateral = Vector3.Cross(normal, Vector3.UnitY);
+        if (lined && MathF.Abs(Vector3.Dot(me - portal, lateral)) > 2.5f) lined = false;
+        var goal = lined ? across : near;
+        // Over the roofs until near, then down to the ring's height.
+        float height = Flat.Distance(me, near) < 14f || lined ? PortalHeight : CruiseHeight;
+        pilot.FlyTo(view, pad, me, new Vector3(goal.X, height, goal.Z), 0.5f);
+    }
+
+    private void Look(ScreenView view, Vector3 me, out bool seen, out Vector3 enemy)
+    {
+        seen = false;
+        enemy = default;
+        float best = float.MaxValue;
+        var models = view.Models;
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            if (m.Kind == MissionScreen.PortalKind && !throughPortal)
+            {
+                portal = m.Foot;
+                portalKnown = true;
+                continue;
+            }
+            if (m.Kind != SeenKinds.Drone && m.Kind != SeenKinds.Wasp) continue;
+            float d = Vector3.Distance(m.Position, me);
+            if (d >= best) continue;
+            best = d;
+            enemy = m.Position;
+            seen = true;
+        }
+    }
+}
