@@ -22,8 +22,8 @@ public sealed class DroneFighter
     /// <summary>The ring's middle above the portal's foot, less the drone's own half height.</summary>
     public const float PortalHeight = 6.2f;
 
-    /// <summary>How far before the portal the drone lines up to fly straight through it.</summary>
-    private const float LineUp = 9f;
+    /// <summary>Within this of the portal's middle on the ground plan the drone is over its gate and may sink.</summary>
+    private const float OverPortal = 2.5f;
 
     /// <summary>Farther than this in one frame, and the drone was sent on by the portal.</summary>
     private const float PortalJump = 25f;
@@ -31,11 +31,9 @@ public sealed class DroneFighter
     private const float LookRoundFor = 5f;
 
     private readonly DronePilot pilot = new();
-    private Vector3 start;
     private Vector3 portal;
     private bool portalKnown;
     private bool throughPortal;
-    private bool lined;
     private Vector3 lastDrone;
     private bool droneSeen;
     private Vector3 before = new(float.NaN);
@@ -43,10 +41,8 @@ public sealed class DroneFighter
 
     public bool ThroughPortal => throughPortal;
 
-    public bool PortalKnown => portalKnown;
 
-    /// <summary>Where the player began: the portal faces it, so that is the side to fly in from.</summary>
-    public void StartedAt(Vector3 at) => start = at;
+    public bool PortalKnown => portalKnown;
 
     public void Fight(ScreenView view, VirtualPad pad, Vector3 me, Vector3 area)
     {
@@ -89,22 +85,14 @@ public sealed class DroneFighter
         pilot.FlyTo(view, pad, me, new Vector3(goal.X, CruiseHeight, goal.Z), 3f);
     }
 
+    /// <summary>
+    /// The portal's gate is open on every side and from above: the drone flies over the roofs to above it and
+    /// sinks into it, so no hangar beside it is in the way.
+    /// </summary>
     private void ToPortal(ScreenView view, VirtualPad pad, Vector3 me)
     {
-        // The portal faces the start; the drone comes in along that line from whichever side it is on.
-        var normal = Flat.Way(portal, start);
-        if (normal == Vector3.Zero) normal = Vector3.UnitZ;
-        float side = Vector3.Dot(me - portal, normal) >= 0f ? 1f : -1f;
-        var near = portal + normal * side * LineUp;
-        var across = portal - normal * side * LineUp;
-        if (!lined && Flat.Distance(me, near) < 2f && MathF.Abs(me.Y - PortalHeight) < 1.2f) lined = true;
-        // Off the line through the portal, it lines up again.
-        var lateral = Vector3.Cross(normal, Vector3.UnitY);
-        if (lined && MathF.Abs(Vector3.Dot(me - portal, lateral)) > 2.5f) lined = false;
-        var goal = lined ? across : near;
-        // Over the roofs until near, then down to the ring's height.
-        float height = Flat.Distance(me, near) < 14f || lined ? PortalHeight : CruiseHeight;
-        pilot.FlyTo(view, pad, me, new Vector3(goal.X, height, goal.Z), 0.5f);
+        bool over = Flat.Distance(me, portal) < OverPortal;
+        pilot.FlyTo(view, pad, me, new Vector3(portal.X, over ? PortalHeight : CruiseHeight, portal.Z), 0.4f);
     }
 
     private void Look(ScreenView view, Vector3 me, out bool seen, out Vector3 enemy)

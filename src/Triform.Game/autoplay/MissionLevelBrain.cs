@@ -60,7 +60,6 @@ public sealed class MissionLevelBrain : IPlayBrain
             {
                 placed = true;
                 memory.Lay(new Vector2(me.X - PlanReach, me.Z - PlanReach), new Vector2(me.X + PlanReach, me.Z + PlanReach));
-                drones.StartedAt(me);
                 if (!search.HasCentre) search.CentreOn(me);
             }
         }
