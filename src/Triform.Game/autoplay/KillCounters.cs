@@ -5,11 +5,18 @@ namespace Triform.Game.autoplay;
 /// <summary>The HUD's kill counters as a player reads them: so many down of so many, per kind.</summary>
 public static class KillCounters
 {
-    /// <summary>Down and planned of one kind; false when the counter is not on screen.</summary>
+    private static readonly string[] AllKinds = ["Dron", "Wesper", "Mouse", "Rebort", "Monkey"];
+
+    // The counters' names made once: a name put together every frame would be garbage every frame.
+    private static readonly string[] KilledNames = Names(ScreenNames.Killed);
+    private static readonly string[] TotalNames = Names(ScreenNames.Total);
+
+    /// <summary>Down and planned of one kind (as the HUD names it: "Mouse"); false when the counter is not on screen.</summary>
     public static bool Read(ScreenView view, string kind, out int killed, out int total)
     {
         killed = total = 0;
-        return view.TryControl(ScreenNames.Killed + kind, out var k) && view.TryControl(ScreenNames.Total + kind, out var t) &&
+        int i = Array.IndexOf(AllKinds, kind);
+        return i >= 0 && view.TryControl(KilledNames[i], out var k) && view.TryControl(TotalNames[i], out var t) &&
                Number(k.Text, out killed) && Number(t.Text, out total);
     }
 
@@ -23,8 +30,6 @@ public static class KillCounters
         return Read(view, ScreenNames.DroneKind, out int down, out int drones) && down < drones;
     }
 
-    private static readonly string[] AllKinds = ["Dron", "Wesper", "Mouse", "Rebort", "Monkey"];
-
     /// <summary>Opponents of every kind down so far, as the counters show.</summary>
     public static int Down(ScreenView view)
     {
@@ -34,6 +39,13 @@ public static class KillCounters
             if (Read(view, AllKinds[i], out int killed, out _)) sum += killed;
         }
         return sum;
+    }
+
+    private static string[] Names(string prefix)
+    {
+        var names = new string[AllKinds.Length];
+        for (int i = 0; i < names.Length; i++) names[i] = prefix + AllKinds[i];
+        return names;
     }
 
     /// <summary>The digits of a counter, with a leading "/" on the totals; no allocation.</summary>

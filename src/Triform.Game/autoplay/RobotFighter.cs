@@ -12,12 +12,15 @@ namespace Triform.Game.autoplay;
 public sealed class RobotFighter
 {
     /// <summary>Where the robot stops to shoot: inside its weapon's reach, outside most opponents' sight.</summary>
-    public static float FightRange = 30f;
+    public const float FightRange = 30f;
 
     /// <summary>Nearer than this an opponent stands inside the weapon's back guard, which then aims at nothing: step back.</summary>
     public const float TooClose = 6f;
 
     public const float MissileRange = 35f;
+
+    /// <summary>Hurt and with no medikit to go to, the robot keeps this far from the nearest opponent.</summary>
+    private const float RetreatWithin = 22f;
 
     /// <summary>Health (0..1) below which a known medikit is worth the walk.</summary>
     public const float HealBelow = 0.55f;
@@ -60,14 +63,15 @@ public sealed class RobotFighter
 
         Vector3 way;
         bool run;
-        if (health < HealBelow && memory.NearestKit(me, out var kit) && !(targets.Exact && toTarget < FightRange * 0.5f))
+        if (health < HealBelow && memory.NearestKit(me, out var kit))
         {
             way = navigator.Toward(memory.Plan, me, kit, 0.2f, dt);
             run = true;
         }
-        else if (hasTarget && targets.Exact && toTarget < TooClose)
+        else if (hasTarget && targets.Exact && (toTarget < TooClose || (health < HealBelow && toTarget < RetreatWithin)))
         {
-            var away = memory.Inside(me + Flat.Way(targets.Position, me) * 10f, 2f);
+            // Too near, or hurt with no medikit known: back off, still firing, so fewer reach it at once.
+            var away = memory.Inside(me + Flat.Way(targets.Position, me) * 12f, 4f);
             way = navigator.Toward(memory.Plan, me, away, 0.5f, dt);
             run = true;
         }

@@ -27,7 +27,7 @@ public static class LevelTable
         Row(12, Arenas.NightCity, PlayerForm.Robot, new(4, 4, 4), 4, 2, 18, new(MedikitMode.Fixed, 5), new(4, 0, 0), 5, Animals.None, 1, 25),
         Row(13, Arenas.NightCity, PlayerForm.Flyer, new(4, 5, 4), 5, 2, 20, new(MedikitMode.Random, 6), new(4, 0, 0), 5, Animals.None, 2, 22),
         Row(14, Arenas.Fortress, PlayerForm.Robot, new(5, 5, 5), 5, 2, 22, new(MedikitMode.Fixed, 6), new(2, 0, 0), 6, Animals.None, 2, 21),
-        Row(15, Arenas.FortressCore, PlayerForm.Vehicle, new(5, 6, 6), 6, 3, 26, new(MedikitMode.Random, 6), new(2, 0, 0), 6, Animals.None, 3, 20),
+        Row(15, Arenas.FortressCore, PlayerForm.Vehicle, new(5, 6, 6), 6, 3, 26, new(MedikitMode.Fixed, 6), new(2, 0, 0), 6, Animals.None, 3, 20),
     ];
 
     /// <summary>The levels in order, level 1 first.</summary>
