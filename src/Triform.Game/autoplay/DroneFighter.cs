@@ -69,20 +69,26 @@ public sealed class DroneFighter
             ToPortal(view, pad, me);
             return;
         }
+        // A drone lost from sight is looked for where it was last seen: it hovers while it fights.
+        if (droneSeen)
+        {
+            if (Vector3.Distance(me, lastDrone) < EngageDistance * 0.5f) droneSeen = false;
+            else
+            {
+                // Over the roofs while far off, so no hangar stands in the way.
+                float height = Flat.Distance(me, lastDrone) > 25f ? CruiseHeight : MathF.Max(lastDrone.Y, 4f);
+                pilot.FlyTo(view, pad, me, new Vector3(lastDrone.X, height, lastDrone.Z), EngageDistance * 0.4f);
+                return;
+            }
+        }
         if (unseen < LookRoundFor)
         {
             pilot.LookRound(pad, me, MathF.Max(me.Y, CruiseHeight * 0.7f));
             return;
         }
-        // Nothing in sight: back over where drones were last seen, then over the level's own part.
-        var goal = droneSeen ? lastDrone : area;
-        if (Flat.Distance(me, goal) < 6f)
-        {
-            droneSeen = false;
-            unseen = 0f;
-            goal = area;
-        }
-        pilot.FlyTo(view, pad, me, new Vector3(goal.X, CruiseHeight, goal.Z), 3f);
+        // Nothing in sight and nothing to go by: back over the level's own part, and look round there again.
+        if (Flat.Distance(me, area) < 6f) unseen = 0f;
+        pilot.FlyTo(view, pad, me, new Vector3(area.X, CruiseHeight, area.Z), 3f);
     }
 
     /// <summary>

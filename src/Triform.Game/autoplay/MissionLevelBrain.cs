@@ -93,7 +93,7 @@ public sealed class MissionLevelBrain : IPlayBrain
                     break;
                 }
                 pad.Hold(InputNames.Fire, false);
-                var spot = search.Next(me, view.FrameTime);
+                var spot = search.Next(me, view.FrameTime, memory.Plan);
                 RobotFighter.Walk(view, pad, explorer.Toward(memory.Plan, me, spot, 1f, view.FrameTime));
                 pad.Hold(InputNames.Run, Flat.Distance(me, spot) > 12f);
                 break;

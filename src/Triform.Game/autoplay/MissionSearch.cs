@@ -1,15 +1,17 @@
 using System.Numerics;
+using Triform.Platform.Navigation;
 
 namespace Triform.Game.autoplay;
 
 /// <summary>
 /// Where to look next for opponents not in sight: the middle of the part of the arena the overview showed, then
-/// round it on a near ring and a far one, and round again. A spot the walker cannot get to in good time is passed.
+/// round it on a near ring and a far one, and round again. A spot the walker cannot get to in good time, or one
+/// that turns out to be built on, is passed.
 /// </summary>
 public sealed class MissionSearch
 {
     private const float Reached = 3f;
-    private const float GiveUpAfter = 25f;
+    private const float GiveUpAfter = 15f;
     private static readonly float[] Rings = [0f, 24f, 42f];
     private const int Spokes = 8;
 
@@ -29,13 +31,17 @@ public sealed class MissionSearch
         onStep = 0f;
     }
 
-    /// <summary>The spot to head for now, moving on once <paramref name="me"/> got there or took too long.</summary>
-    public Vector3 Next(Vector3 me, float dt)
+    /// <summary>
+    /// The spot to head for now, moving on once <paramref name="me"/> got there or took too long, or once the plan
+    /// shows something built on it.
+    /// </summary>
+    public Vector3 Next(Vector3 me, float dt, SketchPlan plan)
     {
         var spot = Spot(step);
         onStep += dt;
-        if (Flat.Distance(me, spot) < Reached || onStep > GiveUpAfter)
+        for (int tries = 0; tries < Spokes * Rings.Length; tries++)
         {
+            if (Flat.Distance(me, spot) >= Reached && onStep <= GiveUpAfter && !plan.IsBlocked(spot.X, spot.Z)) break;
             step++;
             onStep = 0f;
             spot = Spot(step);
