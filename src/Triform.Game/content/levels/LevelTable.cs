@@ -25,7 +25,7 @@ public static class LevelTable
         Row(10, Arenas.ForestBase, PlayerForm.Robot, new(4, 4, 2), 0, 2, 12, new(MedikitMode.Fixed, 5), new(0, 0, 2), 4, new(AnimalKind.Deer, 3), 0, 30),
         Row(11, Arenas.ForestBase, PlayerForm.Vehicle, new(3, 4, 4), 4, 0, 15, new(MedikitMode.Random, 5), new(2, 0, 0), 4, Animals.None, 0, 25),
         Row(12, Arenas.NightCity, PlayerForm.Robot, new(4, 4, 4), 4, 2, 18, new(MedikitMode.Fixed, 5), new(4, 0, 0), 5, Animals.None, 1, 25),
-        Row(13, Arenas.NightCity, PlayerForm.Flyer, new(4, 5, 4), 5, 2, 20, new(MedikitMode.Random, 6), new(4, 0, 0), 5, Animals.None, 2, 22),
+        Row(13, Arenas.NightCity, PlayerForm.Flyer, new(4, 5, 4), 5, 2, 20, new(MedikitMode.Fixed, 6), new(4, 0, 0), 5, Animals.None, 2, 22),
         Row(14, Arenas.Fortress, PlayerForm.Robot, new(5, 5, 5), 5, 2, 22, new(MedikitMode.Fixed, 6), new(2, 0, 0), 6, Animals.None, 2, 21),
         Row(15, Arenas.FortressCore, PlayerForm.Vehicle, new(5, 6, 6), 6, 3, 26, new(MedikitMode.Fixed, 6), new(2, 0, 0), 6, Animals.None, 3, 20),
     ];

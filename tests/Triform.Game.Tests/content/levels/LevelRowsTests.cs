@@ -30,7 +30,7 @@ public class LevelRowsTests : PlayTest
     [InlineData(10, "forest base", "robot", "4/4/2", 0, 2, 12, "5 fixed", "2 walkers", 4, "3 deer", 30)]
     [InlineData(11, "forest base", "bike", "3/4/4", 4, 0, 15, "5 random", "2 cars", 4, "", 25)]
     [InlineData(12, "night city", "robot", "4/4/4", 4, 2, 18, "5 fixed", "4 cars", 5, "", 25)]
-    [InlineData(13, "night city", "flyer", "4/5/4", 5, 2, 20, "6 random", "4 cars", 5, "", 22)]
+    [InlineData(13, "night city", "flyer", "4/5/4", 5, 2, 20, "6 fixed", "4 cars", 5, "", 22)]
     [InlineData(14, "fortress", "robot", "5/5/5", 5, 2, 22, "6 fixed", "2 cars", 6, "", 21)]
     [InlineData(15, "fortress core", "bike", "5/6/6", 6, 3, 26, "6 fixed", "2 cars", 6, "", 20)]
     public void EachLevelHoldsWhatItsRowOfThePlanSays(int number, string arena, string start, string ground, int drones, int wasps,
