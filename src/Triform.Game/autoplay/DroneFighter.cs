@@ -12,7 +12,7 @@ namespace Triform.Game.autoplay;
 public sealed class DroneFighter
 {
     /// <summary>Where the drone stops to shoot: well inside its weapon's reach, outside the drones' stand-off.</summary>
-    public const float EngageDistance = 16f;
+    public const float EngageDistance = 28f;
 
     public const float FireRange = 45f;
 
@@ -21,6 +21,18 @@ public sealed class DroneFighter
 
     /// <summary>The ring's middle above the portal's foot, less the drone's own half height.</summary>
     public const float PortalHeight = 6.2f;
+
+    /// <summary>Health (0..1) below which a known medikit is worth the flight.</summary>
+    public const float HealBelow = 0.35f;
+
+    /// <summary>Within this of a medikit on the ground plan the drone is on it.</summary>
+    private const float OverKit = 1.2f;
+
+    /// <summary>Within this of a medikit on the ground plan the drone sinks toward it.</summary>
+    private const float SinkWithin = 8f;
+
+    /// <summary>Seconds sat on a medikit's place with nothing mended before the drone takes it as gone.</summary>
+    private const float GiveUpKit = 2f;
 
     /// <summary>Within this of the portal's middle on the ground plan the drone is over its gate and may sink.</summary>
     private const float OverPortal = 2.5f;
@@ -38,18 +50,26 @@ public sealed class DroneFighter
     private bool droneSeen;
     private Vector3 before = new(float.NaN);
     private float unseen;
+    private bool healing;
+    private Vector3 healAt;
+    private float sitting;
 
     public bool ThroughPortal => throughPortal;
 
 
     public bool PortalKnown => portalKnown;
 
-    public void Fight(ScreenView view, VirtualPad pad, Vector3 me, Vector3 area)
+    public void Fight(ScreenView view, VirtualPad pad, Vector3 me, Vector3 area, float health, ArenaMemory memory)
     {
         float dt = view.FrameTime;
         if (!float.IsNaN(before.X) && Vector3.Distance(before, me) > PortalJump) throughPortal = true;
         before = me;
         Look(view, me, out bool seen, out var enemy);
+        if (Heal(view, pad, me, health, memory, dt))
+        {
+            pad.Hold(InputNames.Fire, seen && Vector3.Distance(me, enemy) < FireRange);
+            return;
+        }
         if (seen)
         {
             unseen = 0f;
@@ -89,6 +109,30 @@ public sealed class DroneFighter
         // Nothing in sight and nothing to go by: back over the level's own part, and look round there again.
         if (Flat.Distance(me, area) < 6f) unseen = 0f;
         pilot.FlyTo(view, pad, me, new Vector3(area.X, CruiseHeight, area.Z), 3f);
+    }
+
+    /// <summary>
+    /// Down onto a medikit when badly hurt: it mends whichever of the player's bodies touches it. The kit is held
+    /// on to once chosen, as from up in the air it drops out of the picture below the drone; the flight ends when
+    /// the health is back, or when the drone sat where the kit was and nothing mended it (someone took it).
+    /// </summary>
+    private bool Heal(ScreenView view, VirtualPad pad, Vector3 me, float health, ArenaMemory memory, float dt)
+    {
+        if (!healing)
+        {
+            if (health >= HealBelow || !memory.NearestKit(me, out healAt)) return false;
+            healing = true;
+            sitting = 0f;
+        }
+        float flat = Flat.Distance(me, healAt);
+        if (flat < OverKit && me.Y < healAt.Y + 1.2f) sitting += dt;
+        if (health > HealBelow + 0.3f || sitting > GiveUpKit)
+        {
+            healing = false;
+            return false;
+        }
+        pilot.FlyTo(view, pad, me, new Vector3(healAt.X, flat < SinkWithin ? healAt.Y : CruiseHeight, healAt.Z), 0.3f);
+        return true;
     }
 
     /// <summary>

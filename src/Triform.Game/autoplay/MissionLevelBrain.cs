@@ -124,7 +124,7 @@ public sealed class MissionLevelBrain : IPlayBrain
                 Change(view, pad, form, MissionScreen.CarToRobot);
                 break;
             case MissionForm.Drone:
-                drones.Fight(view, pad, me, search.Centre);
+                drones.Fight(view, pad, me, search.Centre, health, memory);
                 break;
             default:
                 Idle(pad);
