@@ -40,6 +40,20 @@ public class AutoplayRunTests
         Assert.Equal(line, replayed.Output.Trim());
     }
 
+    [DisplayFact]
+    public void InTheWindowTheBotWinsLevelOneAsHeadlessAndTheScreenshotIsOfTheResults()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("end.png");
+        var headless = ProgramRun.Start("--autoplay", "--level", "1", "--headless", "--fixed-dt", "0.0333", "--data-dir", temp.File("a"));
+        var windowed = ProgramRun.Start("--autoplay", "--level", "1", "--fixed-dt", "0.0333", "--data-dir", temp.File("b"), "--screenshot", shot);
+        Assert.True(windowed.ExitCode == 0, windowed.ToString());
+        Assert.StartsWith("level 1: won in ", windowed.Output.Trim());
+        Assert.Equal(headless.Output.Trim(), windowed.Output.Trim());
+        // The results panel over the arena: not one flat colour.
+        Assert.True(Picture.Load(shot).DistinctColours() > 50, "the last frame is (nearly) one flat colour");
+    }
+
     [Fact]
     public void TheBotWinsAPortalMissionLevelHeadless()
     {

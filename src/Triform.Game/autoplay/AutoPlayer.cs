@@ -1,4 +1,6 @@
+using System.Numerics;
 using Triform.Platform.Core;
+using Triform.Platform.UI;
 using Triform.Platform.Vision;
 
 namespace Triform.Game.autoplay;
@@ -13,12 +15,18 @@ public sealed class AutoPlayer
 
     /// <param name="plays">False watches only: the input comes from elsewhere (a replay).</param>
     public AutoPlayer(Engine engine, PlayTarget target, bool plays = true)
+        : this(engine, target, plays ? BrainFor(target) : null)
+    {
+    }
+
+    /// <summary>With a brain of the caller's own, or none to watch only.</summary>
+    public AutoPlayer(Engine engine, PlayTarget target, IPlayBrain? brain)
     {
         Target = target;
         View = new ScreenView(engine);
         Pad = new VirtualPad(engine.Input);
         Watch = new OutcomeWatch(target);
-        if (plays) brain = target.Mission ? new MissionLevelBrain() : new MainLevelBrain();
+        this.brain = brain;
     }
 
     public PlayTarget Target { get; }
@@ -34,7 +42,7 @@ public sealed class AutoPlayer
     public bool Done => Watch.Outcome != null;
 
     /// <summary>Call just before each engine frame; false once the outcome is known (the pad is let go then).</summary>
-    public bool BeforeFrame(float screenWidth = Platform.UI.UiSystem.ReferenceWidth, float screenHeight = Platform.UI.UiSystem.ReferenceHeight)
+    public bool BeforeFrame(float screenWidth = UiSystem.ReferenceWidth, float screenHeight = UiSystem.ReferenceHeight)
     {
         View.Rebuild();
         if (!Watch.Observe(View))
@@ -43,9 +51,12 @@ public sealed class AutoPlayer
             return false;
         }
         if (brain == null) return true;
-        Pad.ScreenSize = new System.Numerics.Vector2(screenWidth, screenHeight);
+        Pad.ScreenSize = new Vector2(screenWidth, screenHeight);
         Pad.Advance();
         brain.Think(View, Pad);
         return true;
     }
+
+    /// <summary>The brain that plays a kind of level: the mission scene's screens and forms are its own.</summary>
+    public static IPlayBrain BrainFor(PlayTarget target) => target.Mission ? new MissionLevelBrain() : new MainLevelBrain();
 }

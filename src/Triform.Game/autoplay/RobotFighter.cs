@@ -5,9 +5,10 @@ using Triform.Platform.Vision;
 namespace Triform.Game.autoplay;
 
 /// <summary>
-/// The robot on foot in a fight: with the trigger held it walks to the nearest opponent until it is close and
-/// nothing it knows of stands between, fires a missile when one is ready and the opponent near, and breaks off
-/// for a medikit when hurt.
+/// The robot on foot in a fight: with the trigger held it walks toward the nearest opponent and stands off at its
+/// fight range once nothing it knows of stands between (nearer while no kill comes), fires a missile when one is
+/// ready and the opponent near, steps back from one too near, and when hurt breaks off for a medikit it has seen,
+/// or, knowing none, backs off firing.
 /// </summary>
 public sealed class RobotFighter
 {
