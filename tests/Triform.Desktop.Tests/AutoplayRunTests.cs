@@ -55,6 +55,15 @@ public class AutoplayRunTests
     }
 
     [Fact]
+    public void TheBotWinsAPortalMissionLevelHeadless()
+    {
+        using var temp = new TempFolder();
+        var run = ProgramRun.Start("--autoplay", "--mission-level", "2", "--headless", "--fixed-dt", "0.0333", "--data-dir", temp.Path);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(@"^mission level 2: won in \d+\.\d s, health \d+$", run.Output.Trim());
+    }
+
+    [Fact]
     public void ARunCutShortByAFrameLimitSaysNotFinished()
     {
         using var temp = new TempFolder();

@@ -28,6 +28,15 @@ public sealed class ArenaMemory
 
     public Vector2 ArenaMax { get; private set; }
 
+    /// <summary>Lays the plan over an outline of the bot's own choosing, where no map shows the arena's.</summary>
+    public void Lay(Vector2 min, Vector2 max)
+    {
+        ArenaMin = min;
+        ArenaMax = max;
+        plan.Reset(min.X, min.Y, max.X, max.Y, PlanCell);
+        laid = true;
+    }
+
     public void Note(ScreenView view, Vector3 me)
     {
         if (!laid && view.HasMap)

@@ -57,9 +57,6 @@ public sealed class AutoPlayer
         return true;
     }
 
-    /// <summary>
-    /// The brain that plays a kind of level. Mission levels have none of their own yet: the main one plays them
-    /// as far as it can, which is not far (their screens and forms differ).
-    /// </summary>
-    public static IPlayBrain BrainFor(PlayTarget target) => new MainLevelBrain();
+    /// <summary>The brain that plays a kind of level: the mission scene's screens and forms are its own.</summary>
+    public static IPlayBrain BrainFor(PlayTarget target) => target.Mission ? new MissionLevelBrain() : new MainLevelBrain();
 }

@@ -23,7 +23,7 @@ public sealed class OutcomeWatch
     {
         if (Outcome != null) return false;
         seconds += view.FrameTime;
-        if (view.TryFill(ScreenNames.HealthBar, out float fill)) health = fill;
+        if (target.Mission ? MissionScreen.Health(view, out float fill) : view.TryFill(ScreenNames.HealthBar, out fill)) health = fill;
         if (ScreenButtons.Shown(view, target.WonSign)) return End(PlayResult.Won);
         if (ScreenButtons.Shown(view, target.LostSign)) return End(PlayResult.Lost);
         if (seconds > target.TimeLimit) return End(PlayResult.NotFinished);

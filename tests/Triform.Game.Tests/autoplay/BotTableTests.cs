@@ -5,8 +5,9 @@ using Xunit.Abstractions;
 namespace Triform.Game.Tests.autoplay;
 
 /// <summary>
-/// The bot through every main level, headless at a fixed frame time: each one won inside its time limit, and
-/// the late levels plainly harder than the early ones. The table goes to the test output and to a file.
+/// The bot through every main level and every mission level, headless at a fixed frame time: each one won inside
+/// its time limit, and the late main levels plainly harder than the early ones. The table goes to the test output
+/// and to a file.
 /// </summary>
 public class BotTableTests : GameTest
 {
@@ -17,10 +18,11 @@ public class BotTableTests : GameTest
     public BotTableTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void TheBotWinsEveryMainLevelAndTheLateOnesTakeLongerAndCostMoreHealth()
+    public void TheBotWinsEveryMainAndMissionLevelAndTheLateMainOnesTakeLongerAndCostMoreHealth()
     {
         var table = new BotTable();
         for (int level = 1; level <= 15; level++) table.Add(BotRun.Play(PlayTarget.Main(level)));
+        for (int level = 0; level <= 9; level++) table.Add(BotRun.Play(PlayTarget.MissionLevel(level)));
 
         double earlySeconds = table.MeanSeconds(false, 1, 5), lateSeconds = table.MeanSeconds(false, 11, 15);
         double earlyHealth = table.MeanHealth(false, 1, 5), lateHealth = table.MeanHealth(false, 11, 15);

@@ -51,6 +51,7 @@ public static class MissionForms
         var car = PlayableForms.DrivableCar(engine, CarBody);
         car.Object.SetParent(carForm);
         car.Object.Tag = Tags.Player;
+        ModelKinds.Mark(car.Object, ModelKinds.OwnCar);
         // The car does not shoot: its weapon only keeps its health and marks it as the player's body.
         var carGun = car.Object.AddComponent<GunFire>();
         carGun.Explosion = kit.FormBlast;

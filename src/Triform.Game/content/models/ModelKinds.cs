@@ -29,6 +29,7 @@ public static class ModelKinds
     public const string OwnRobot = "own robot";
     public const string OwnBike = "own bike";
     public const string OwnFlyer = "own flyer";
+    public const string OwnCar = "own car";
 
     /// <summary>Gives the model's root its look, or renames the one it has (a parked car built on the car).</summary>
     public static void Mark(SceneObject root, string kind)
