@@ -49,19 +49,12 @@ public class DifficultyTests : PlayTest
             Assert.Equal((t.Health, t.DetectionRange, t.WaitShooting, t.ShotSpeed), (ai.Health, ai.PlayerDetectionTreshold, ai.wait_shooting_time, ai.speed));
     }
 
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var l in LevelTable.All) data.Add(l.Number);
-        return data;
-    }
-
     /// <summary>
     /// Play opens out of every opponent's sight: none that is awake from the start sees the start point from where
     /// it stands, and a form with health to lose stands a few seconds before the first shot lands.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelPlanTests.Levels), MemberType = typeof(LevelPlanTests))]
     public void NoLevelOpensUnderFire(int number)
     {
         OpenLevel(number);
