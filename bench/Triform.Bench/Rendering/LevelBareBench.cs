@@ -40,6 +40,7 @@ public sealed class LevelBareBench : IBench
         BareRenderBench.Add(engine.Render.MovingRenderers, parts);
         BareRenderBench.Play(parts, engine.Render.MainCamera!.Transform, engine, clock, 1280, 720, DrawOverlay);
         Console.WriteLine(clock.Line("bare"));
+        Console.WriteLine(clock.CpuLine());
         Console.WriteLine($"frame drew {parts.Count} primitives one by one");
     }
 

@@ -49,6 +49,7 @@ public sealed class LevelProgramBench : IBench
         var steady = sim[LevelBench.WarmUp..];
         Array.Sort(steady);
         Console.WriteLine(clock.Line("program"));
+        Console.WriteLine(clock.CpuLine());
         Console.WriteLine("frame " + stats);
         Console.WriteLine(clock.AllocationLine());
         Console.WriteLine("sim " + steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture));
