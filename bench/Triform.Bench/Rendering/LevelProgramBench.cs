@@ -14,7 +14,7 @@ public sealed class LevelProgramBench : IBench
 {
     public string Name => "level-program";
 
-    public string Description => "one run of the program on a level at 1280x720 [level] [frames] (needs a display)";
+    public string Description => "one run of the program on a level at 1280x720 [level] [frames] [screenshot.png] (needs a display)";
 
     public void Run(string[] args)
     {
@@ -24,6 +24,7 @@ public sealed class LevelProgramBench : IBench
         {
             Level = level, Frames = clock.TotalFrames, TargetFps = 0, FixedDt = 1f / 60f,
             DataDir = Path.Combine(Path.GetTempPath(), "triform-bench-level"),
+            Screenshot = args.Length > 2 ? args[2] : null,
         };
         var session = GameSession.Create(options, Console.Error)!;
         var runner = new WindowRunner(session, options);
@@ -42,7 +43,7 @@ public sealed class LevelProgramBench : IBench
             clock.Tick();
             if (at == LevelBench.WarmUp && r.Drawer is { } d)
             {
-                stats = $"drawn {d.Stats.Renderers} moving, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
+                stats = $"drawn {d.Stats.Renderers} moving in {d.Stats.MovingBatches} draws, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
             }
         };
         runner.Run();
