@@ -33,7 +33,7 @@ public sealed class LevelProgramBench : IBench
         Action<string> press = name => ui.FindShown<UiButton>(name)?.Click();
         var sim = new double[clock.TotalFrames];
         long frameStart = 0;
-        string stats = "";
+        string stats = "", renderer = "";
         runner.BeforeFrame = _ => frameStart = Stopwatch.GetTimestamp();
         runner.BeforeDraw = r =>
         {
@@ -43,6 +43,7 @@ public sealed class LevelProgramBench : IBench
             clock.Tick();
             if (at == LevelBench.WarmUp && r.Drawer is { } d)
             {
+                renderer = GlRenderer.Name();
                 stats = $"drawn {d.Stats.Renderers} moving in {d.Stats.MovingBatches} draws, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
             }
         };
@@ -52,6 +53,7 @@ public sealed class LevelProgramBench : IBench
         Console.WriteLine(clock.Line("program"));
         Console.WriteLine(clock.CpuLine());
         Console.WriteLine("frame " + stats);
+        Console.WriteLine("frame renderer: " + renderer);
         Console.WriteLine(clock.AllocationLine());
         Console.WriteLine("sim " + steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture));
     }

@@ -75,7 +75,7 @@ public sealed class SceneDrawer : IDisposable
         lights.Gather(world.Lights, eye);
         shader.SetFrame(lights, env, view.Eye);
         scenery.Sync(world);
-        DrawOpaque(world, view);
+        DrawOpaque(world, view, height);
         if (env.DrawGround) DrawGround(env, eye, view.Far);
         DrawSeeThrough();
         ShadowDrawer.Draw(world, view, textures.SoftDot, ref Stats);
@@ -123,8 +123,9 @@ public sealed class SceneDrawer : IDisposable
     /// wide merged meshes (grounds, roads) whose covered parts the depth test now skips. Merged patches are queued
     /// as their index, bit-flipped.
     /// </summary>
-    private void DrawOpaque(RenderWorld world, in ViewMatrices view)
+    private void DrawOpaque(RenderWorld world, in ViewMatrices view, int height)
     {
+        float pixelsPerUnit = view.Projection.M22 * height * 0.5f;
         queue.Clear();
         seeThrough.Clear();
         moving.Clear();
@@ -145,8 +146,10 @@ public sealed class SceneDrawer : IDisposable
                 seeThrough.Add(r);
                 continue;
             }
-            float d = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
-            moving.Add(r.Material, shapes.Data(r.Shape), GlSpace.Transform(r.Transform.LocalToWorld), d * d, lights.CountFor(centre, radius));
+            float distance = Vector3.Distance(centre, eye);
+            float d = MathF.Max(0f, distance - radius);
+            var shape = DetailChoice.Coarse(radius, distance, pixelsPerUnit) ? shapes.CoarseData(r.Shape) : shapes.Data(r.Shape);
+            moving.Add(r.Material, shape, GlSpace.Transform(r.Transform.LocalToWorld), d * d, lights.CountFor(centre, radius));
         }
         moving.Bake();
         for (int i = 0; i < moving.Count; i++) queue.Add(moving[i].NearestSquared, i);
