@@ -54,5 +54,9 @@ public sealed class FrameClock
 
     public string CpuLine() => $"cpu {CpuMsPerFrame.ToString("0.00", CultureInfo.InvariantCulture)}";
 
+    /// <summary>The closing line of a one-run bench: its frames per second, processor time and bytes a frame.</summary>
+    public string ResultLine(string bench, string more = "") => string.Create(CultureInfo.InvariantCulture,
+        $"result: {bench} fps={FramesPerSecond:0.0} cpu_ms={CpuMsPerFrame:0.00} bytes_per_frame={BytesPerFrame:0.0}{more}");
+
     public string AllocationLine() => $"frame allocates {BytesPerFrame.ToString("0", CultureInfo.InvariantCulture)} bytes";
 }

@@ -42,6 +42,7 @@ public sealed class LevelBareBench : IBench
         Console.WriteLine(clock.Line("bare"));
         Console.WriteLine(clock.CpuLine());
         Console.WriteLine($"frame drew {parts.Count} primitives one by one");
+        Console.WriteLine(clock.ResultLine(Name, $" level={level} primitives={parts.Count}"));
     }
 
     /// <summary>What the level's HUD shows in play, drawn straight: pause, health, clock, five counters, the map, two change buttons, stick, missile and fire.</summary>

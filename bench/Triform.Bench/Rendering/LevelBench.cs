@@ -25,6 +25,7 @@ public sealed class LevelBench : IBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.WriteLine("result: level error=no-display");
             return;
         }
         int level = Level(args);

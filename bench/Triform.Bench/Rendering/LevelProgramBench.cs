@@ -55,6 +55,8 @@ public sealed class LevelProgramBench : IBench
         Console.WriteLine("frame " + stats);
         Console.WriteLine("frame renderer: " + renderer);
         Console.WriteLine(clock.AllocationLine());
-        Console.WriteLine("sim " + steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture));
+        string median = steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture);
+        Console.WriteLine("sim " + median);
+        Console.WriteLine(clock.ResultLine(Name, $" level={level} sim_ms={median}"));
     }
 }
