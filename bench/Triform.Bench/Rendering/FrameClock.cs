@@ -38,9 +38,10 @@ public sealed class FrameClock
         frame++;
         if (frame == warmUp)
         {
+            // The process reading allocates, so it comes before the allocation count starts.
+            cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             start = Stopwatch.GetTimestamp();
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-            cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
         if (frame == warmUp + measured)
         {

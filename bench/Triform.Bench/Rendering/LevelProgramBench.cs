@@ -41,7 +41,8 @@ public sealed class LevelProgramBench : IBench
             sim[at] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             play.Frame(session.Engine, at, press);
             clock.Tick();
-            if (at == LevelBench.WarmUp && r.Drawer is { } d)
+            // Read just before the measured frames start, so the strings made here are not counted as theirs.
+            if (at == LevelBench.WarmUp - 1 && r.Drawer is { } d)
             {
                 renderer = GlRenderer.Name();
                 stats = $"drawn {d.Stats.Renderers} moving in {d.Stats.MovingBatches} draws, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";

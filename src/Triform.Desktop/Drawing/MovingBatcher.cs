@@ -10,16 +10,24 @@ namespace Triform.Desktop.Drawing;
 /// </summary>
 public sealed class MovingBatcher
 {
-    private readonly List<MovingBatch> batches = new();
-    private readonly Dictionary<SurfaceKey, int> open = new();
+    /// <summary>Batches made ready up front: more looks than this in one view are rare, so play seldom adds any.</summary>
+    public const int ReadyBatches = 64;
+
+    private readonly List<MovingBatch> batches = new(ReadyBatches);
+    private readonly Dictionary<SurfaceKey, int> open = new(ReadyBatches);
     private Part[] parts = new Part[256];
     private int partCount;
     private Vector3[] positions = new Vector3[4096];
     private Vector3[] normals = new Vector3[4096];
     private Vector2[] uvs = new Vector2[4096];
     private ushort[] indices = new ushort[8192];
-    private int[] writtenVertices = new int[64];
-    private int[] writtenIndices = new int[64];
+    private int[] writtenVertices = new int[ReadyBatches];
+    private int[] writtenIndices = new int[ReadyBatches];
+
+    public MovingBatcher()
+    {
+        for (int i = 0; i < ReadyBatches; i++) batches.Add(new MovingBatch(this));
+    }
 
     public int Count { get; private set; }
 

@@ -9,7 +9,8 @@ namespace Triform.Desktop.Drawing;
 
 /// <summary>
 /// Draws the render world through the main camera: sky, ground, merged static scenery, moving renderers (culled
-/// against the view and baked together by look each frame), round shadows and particles. The canvases come after, from the UI drawer.
+/// against the view and baked together by look each frame), round shadows and particles. The canvases come
+/// after, from the UI drawer.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class SceneDrawer : IDisposable
     private readonly NearFirstQueue queue = new();
     private readonly NearFirstQueue wideQueue = new();
     private readonly MovingBatcher moving = new();
-    private readonly List<DynamicMesh> movingMeshes = new();
+    private readonly List<DynamicMesh> movingMeshes = new(MovingBatcher.ReadyBatches);
     private readonly RenderMaterial groundMaterial = new("ground", Rgba.White);
 
     public SceneDrawer(Engine engine)
@@ -33,6 +34,8 @@ public sealed class SceneDrawer : IDisposable
         if (!shader.Valid) engine.Log.Warn("the lighting shader did not compile; surfaces are drawn unlit");
         materials = new MaterialBank(textures, shader, engine.Log);
         scenery = new StaticScenery(shapes);
+        // Made ready with the batcher's batches; each takes GPU memory only once it is first filled.
+        for (int i = 0; i < MovingBatcher.ReadyBatches; i++) movingMeshes.Add(new DynamicMesh());
     }
 
     public DrawStats Stats;
