@@ -17,6 +17,7 @@ public sealed class EffectsLookBench : IBench
         if (args.Length == 0)
         {
             Console.WriteLine("effects-look: give the file to save the screenshot to");
+            Console.WriteLine("result: effects-look error=no-file");
             return;
         }
         int frames = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int f) && f > 0 ? f : 300;
@@ -27,5 +28,6 @@ public sealed class EffectsLookBench : IBench
         var session = GameSession.Create(options, Console.Error, scenes)!;
         int status = new WindowRunner(session, options).Run();
         Console.WriteLine(status == 0 ? $"saved {args[0]}" : "the screenshot could not be saved");
+        Console.WriteLine(status == 0 ? $"result: effects-look saved={args[0]}" : "result: effects-look error=not-saved");
     }
 }

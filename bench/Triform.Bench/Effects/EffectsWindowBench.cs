@@ -38,5 +38,6 @@ public sealed class EffectsWindowBench : IBench
         Console.WriteLine(clock.Line("effects-window " + count.ToString(CultureInfo.InvariantCulture)));
         Console.WriteLine($"frame drew {(samples == 0 ? 0 : particles / samples)} particles on average");
         Console.WriteLine(clock.AllocationLine());
+        Console.WriteLine(clock.ResultLine(Name, $" explosions={count}"));
     }
 }

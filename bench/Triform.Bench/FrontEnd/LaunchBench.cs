@@ -22,6 +22,7 @@ public sealed class LaunchBench : IBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("launch: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.WriteLine("result: launch error=no-display");
             return;
         }
         // The program's executable is built next to the bench, since the bench references its project.
@@ -29,6 +30,7 @@ public sealed class LaunchBench : IBench
         if (!File.Exists(program))
         {
             Console.WriteLine($"launch: no program at {program}; build the bench first");
+            Console.WriteLine("result: launch error=no-program");
             return;
         }
         var data = Path.Combine(Path.GetTempPath(), "triform-bench-launch");
@@ -46,7 +48,11 @@ public sealed class LaunchBench : IBench
                 Console.WriteLine($"run {i + 1} failed: {why}");
             }
         }
-        if (times.Count == 0) return;
+        if (times.Count == 0)
+        {
+            Console.WriteLine("result: launch error=every-run-failed");
+            return;
+        }
         Console.WriteLine(FormattableString.Invariant($"result: launch menu_s={LoadBench.Median(times):0.000}"));
     }
 

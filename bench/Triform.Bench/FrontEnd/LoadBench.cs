@@ -30,6 +30,7 @@ public sealed class LoadBench : IBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("load: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.WriteLine("result: load error=no-display");
             return;
         }
         var data = Path.Combine(Path.GetTempPath(), "triform-bench-load");
@@ -95,6 +96,7 @@ public sealed class LoadBench : IBench
         if (fps.Count < Levels.Length)
         {
             Console.WriteLine($"load: only {fps.Count} of {Levels.Length} loads finished");
+            Console.WriteLine("result: load error=unfinished");
             return;
         }
         Console.WriteLine(FormattableString.Invariant($"slowest swap {frame.Max():0.000} s; slowest bar {fps.Min():0.0} fps (goals: under 0.5 s, 30 fps or more)"));

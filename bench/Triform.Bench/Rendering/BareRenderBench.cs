@@ -28,6 +28,7 @@ public sealed unsafe class BareRenderBench : IBench
         Play(scene, camera, engine, clock, 1280, 720, DrawOverlay);
         Console.WriteLine(clock.Line("bare"));
         Console.WriteLine($"frame drew {scene.Count} primitives one by one");
+        Console.WriteLine(clock.ResultLine(Name, $" primitives={scene.Count}"));
     }
 
     /// <summary>

@@ -40,7 +40,9 @@ public sealed class LevelBareBench : IBench
         BareRenderBench.Add(engine.Render.MovingRenderers, parts);
         BareRenderBench.Play(parts, engine.Render.MainCamera!.Transform, engine, clock, 1280, 720, DrawOverlay);
         Console.WriteLine(clock.Line("bare"));
+        Console.WriteLine(clock.CpuLine());
         Console.WriteLine($"frame drew {parts.Count} primitives one by one");
+        Console.WriteLine(clock.ResultLine(Name, $" level={level} primitives={parts.Count}"));
     }
 
     /// <summary>What the level's HUD shows in play, drawn straight: pause, health, clock, five counters, the map, two change buttons, stick, missile and fire.</summary>

@@ -25,6 +25,7 @@ public sealed class LevelBench : IBench
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.WriteLine("result: level error=no-display");
             return;
         }
         int level = Level(args);
@@ -34,11 +35,12 @@ public sealed class LevelBench : IBench
         var bare = new List<double>();
         var bytes = new List<double>();
         var sim = new List<double>();
+        var cpu = new List<double>();
         int primitives = 0;
         for (int i = 0; i < rounds; i++)
         {
-            bare.Add(RunChild("level-bare", level, frames, bytes, sim, ref primitives));
-            program.Add(RunChild("level-program", level, frames, bytes, sim, ref primitives));
+            bare.Add(RunChild("level-bare", level, frames, bytes, sim, null, ref primitives));
+            program.Add(RunChild("level-program", level, frames, bytes, sim, cpu, ref primitives));
         }
         double p = Median(program), b = Median(bare), s = Median(sim);
         double perFrame = bytes.Count > 0 ? bytes.Average() : double.NaN;
@@ -47,7 +49,9 @@ public sealed class LevelBench : IBench
         Console.WriteLine($"bare:    {Join(bare)} fps, median {b:0.0}");
         Console.WriteLine($"ratio program/bare: {p / b:0.00}{(primitives >= 1000 ? " (goal: at least 1.50)" : "")}");
         Console.WriteLine($"simulation ms per frame: {Join(sim)}, median {s:0.000} (goal: under 1)");
-        Console.WriteLine(FormattableString.Invariant($"result: level ratio={p / b:0.00} fps={p:0.0} sim_ms={s:0.000} bytes_per_frame={perFrame:0.0}"));
+        Console.WriteLine($"program's processor time per frame, all threads: {Join(cpu)} ms, median {Median(cpu):0.00}");
+        Console.WriteLine(FormattableString.Invariant(
+            $"result: level ratio={p / b:0.00} fps={p:0.0} sim_ms={s:0.000} bytes_per_frame={perFrame:0.0} level={level} primitives={primitives} cpu_ms={Median(cpu):0.00}"));
     }
 
     /// <summary>The level the first argument names, when it is one that is built; else the default.</summary>
@@ -56,7 +60,7 @@ public sealed class LevelBench : IBench
             ? n
             : DefaultLevel;
 
-    private static double RunChild(string bench, int level, string frames, List<double> bytes, List<double> sim, ref int primitives)
+    private static double RunChild(string bench, int level, string frames, List<double> bytes, List<double> sim, List<double>? cpu, ref int primitives)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(LevelBench).Assembly.Location);
@@ -74,6 +78,10 @@ public sealed class LevelBench : IBench
             if (line.StartsWith("fps ", StringComparison.Ordinal))
             {
                 fps = double.Parse(words[^1], CultureInfo.InvariantCulture);
+            }
+            else if (cpu != null && line.StartsWith("cpu ", StringComparison.Ordinal))
+            {
+                cpu.Add(double.Parse(words[1], CultureInfo.InvariantCulture));
             }
             else if (line.StartsWith("sim ", StringComparison.Ordinal))
             {

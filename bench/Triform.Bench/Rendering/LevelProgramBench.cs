@@ -14,7 +14,7 @@ public sealed class LevelProgramBench : IBench
 {
     public string Name => "level-program";
 
-    public string Description => "one run of the program on a level at 1280x720 [level] [frames] (needs a display)";
+    public string Description => "one run of the program on a level at 1280x720 [level] [frames] [screenshot.png] (needs a display)";
 
     public void Run(string[] args)
     {
@@ -24,6 +24,7 @@ public sealed class LevelProgramBench : IBench
         {
             Level = level, Frames = clock.TotalFrames, TargetFps = 0, FixedDt = 1f / 60f,
             DataDir = Path.Combine(Path.GetTempPath(), "triform-bench-level"),
+            Screenshot = args.Length > 2 ? args[2] : null,
         };
         var session = GameSession.Create(options, Console.Error)!;
         var runner = new WindowRunner(session, options);
@@ -32,7 +33,7 @@ public sealed class LevelProgramBench : IBench
         Action<string> press = name => ui.FindShown<UiButton>(name)?.Click();
         var sim = new double[clock.TotalFrames];
         long frameStart = 0;
-        string stats = "";
+        string stats = "", renderer = "";
         runner.BeforeFrame = _ => frameStart = Stopwatch.GetTimestamp();
         runner.BeforeDraw = r =>
         {
@@ -40,17 +41,23 @@ public sealed class LevelProgramBench : IBench
             sim[at] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             play.Frame(session.Engine, at, press);
             clock.Tick();
-            if (at == LevelBench.WarmUp && r.Drawer is { } d)
+            // Read just before the measured frames start, so the strings made here are not counted as theirs.
+            if (at == LevelBench.WarmUp - 1 && r.Drawer is { } d)
             {
-                stats = $"drawn {d.Stats.Renderers} moving, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
+                renderer = GlRenderer.Name();
+                stats = $"drawn {d.Stats.Renderers} moving in {d.Stats.MovingBatches} draws, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
             }
         };
         runner.Run();
         var steady = sim[LevelBench.WarmUp..];
         Array.Sort(steady);
         Console.WriteLine(clock.Line("program"));
+        Console.WriteLine(clock.CpuLine());
         Console.WriteLine("frame " + stats);
+        Console.WriteLine("frame renderer: " + renderer);
         Console.WriteLine(clock.AllocationLine());
-        Console.WriteLine("sim " + steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture));
+        string median = steady[steady.Length / 2].ToString("0.000", CultureInfo.InvariantCulture);
+        Console.WriteLine("sim " + median);
+        Console.WriteLine(clock.ResultLine(Name, $" level={level} sim_ms={median}"));
     }
 }

@@ -34,6 +34,7 @@ public sealed class ProgramRenderBench : IBench
         Console.WriteLine(clock.Line("program"));
         Console.WriteLine("frame " + stats);
         Console.WriteLine(clock.AllocationLine());
+        Console.WriteLine(clock.ResultLine(Name));
     }
 
     internal static int Frames(string[] args, int fallback) =>

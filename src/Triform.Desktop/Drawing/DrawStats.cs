@@ -4,6 +4,9 @@ namespace Triform.Desktop.Drawing;
 public struct DrawStats
 {
     public int Renderers;
+
+    /// <summary>Draws the moving renderers took, baked together by look.</summary>
+    public int MovingBatches;
     public int Culled;
     public int StaticBatches;
     public int Shadows;

@@ -8,9 +8,10 @@ namespace Triform.Desktop.Drawing;
 public sealed class LambertShader : IDisposable
 {
     private readonly int sunDir, sunColor, ambient, localCount, localPos, localColor, localRange, localDir, localCone;
-    private readonly int eyePos, fogColor, fogDistance, tiling, emission;
+    private readonly int eyePos, fogColor, fogDistance, tiling, emission, meshUv;
     private float lastTiling = float.NaN, lastEmission = float.NaN;
     private int lastLocalCount = -1;
+    private int lastMeshUv = -1;
 
     public LambertShader()
     {
@@ -29,6 +30,7 @@ public sealed class LambertShader : IDisposable
         fogDistance = Loc("fogDistance");
         tiling = Loc("tiling");
         emission = Loc("emission");
+        meshUv = Loc("meshUv");
     }
 
     public Shader Shader { get; }
@@ -54,6 +56,8 @@ public sealed class LambertShader : IDisposable
         Raylib.SetShaderValue(Shader, fogDistance, env.FogDistance, ShaderUniformDataType.Float);
         lastTiling = lastEmission = float.NaN;
         SetSurface(1f, 0f);
+        lastMeshUv = -1;
+        SetMeshUv(false);
     }
 
     /// <summary>How many of the frame's local lights the next draws use; skipped when unchanged.</summary>
@@ -77,6 +81,15 @@ public sealed class LambertShader : IDisposable
             lastEmission = emissionAmount;
             Raylib.SetShaderValue(Shader, emission, emissionAmount, ShaderUniformDataType.Float);
         }
+    }
+
+    /// <summary>Whether the next draws take texture coordinates from the mesh (baked batches) or project them.</summary>
+    public void SetMeshUv(bool fromMesh)
+    {
+        int value = fromMesh ? 1 : 0;
+        if (value == lastMeshUv) return;
+        lastMeshUv = value;
+        Raylib.SetShaderValue(Shader, meshUv, (float)value, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -5,7 +5,8 @@ namespace Triform.Desktop.Drawing;
 /// horizon colour. Light and haze are worked out per vertex: the software renderer shades pixels on many threads
 /// but each one still costs, and low-poly shapes look the same either way (planes are a grid for that reason).
 /// Textures are projected from the surface position along its main axis, so they need no per-shape coordinates
-/// and keep one repeat per metre however a shape is scaled.
+/// and keep one repeat per metre however a shape is scaled. Meshes baked on the CPU each frame bring coordinates
+/// projected the same way (meshUv), since their model matrix no longer tells the part's own axes and scale.
 /// </summary>
 internal static class LambertShaderSource
 {
@@ -30,6 +31,7 @@ internal static class LambertShaderSource
         uniform float fogDistance;
         uniform float tiling;
         uniform float emission;
+        uniform float meshUv;
         out vec2 uv;
         out vec3 light;
         out float fog;
@@ -40,7 +42,7 @@ internal static class LambertShaderSource
             vec3 scale = vec3(length(matModel[0].xyz), length(matModel[1].xyz), length(matModel[2].xyz));
             vec3 p = vertexPosition * scale;
             vec3 a = abs(vertexNormal);
-            uv = ((a.x >= a.y && a.x >= a.z) ? p.zy : ((a.y >= a.z) ? p.xz : p.xy)) * tiling;
+            uv = meshUv > 0.5 ? vertexTexCoord : ((a.x >= a.y && a.x >= a.z) ? p.zy : ((a.y >= a.z) ? p.xz : p.xy)) * tiling;
             vec3 sum = ambient + sunColor * max(dot(n, -sunDir), 0.0);
             for (int i = 0; i < localCount; i++)
             {

@@ -10,7 +10,8 @@ namespace Triform.Desktop.Drawing;
 /// </summary>
 public sealed unsafe class MaterialBank : IDisposable
 {
-    private static readonly RenderMaterial Grey = new("default", new Triform.Platform.Rendering.Rgba(0.7f, 0.7f, 0.7f));
+    /// <summary>What a renderer without a material is drawn in.</summary>
+    internal static readonly RenderMaterial Fallback = new("default", new Triform.Platform.Rendering.Rgba(0.7f, 0.7f, 0.7f));
 
     private readonly Dictionary<string, Material> byTexture = new(StringComparer.Ordinal);
     private readonly Material plain;
@@ -28,7 +29,7 @@ public sealed unsafe class MaterialBank : IDisposable
     /// <summary>The Raylib material for a renderer's material, with its colour and surface values set.</summary>
     public Material Bind(RenderMaterial? material)
     {
-        material ??= Grey;
+        material ??= Fallback;
         var m = plain;
         var texture = material.MainTexture;
         if (texture != null && !byTexture.TryGetValue(texture, out m))

@@ -78,16 +78,24 @@ public sealed class MeshData
         }
     }
 
-    /// <summary>Centre and radius of a sphere around every vertex.</summary>
-    public (Vector3 Centre, float Radius) BoundingSphere()
+    /// <summary>The smallest axis-aligned box around every vertex.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
     {
-        if (Positions.Count == 0) return (Vector3.Zero, 0f);
+        if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);
         Vector3 min = Positions[0], max = Positions[0];
         foreach (var p in Positions)
         {
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
+        return (min, max);
+    }
+
+    /// <summary>Centre and radius of a sphere around every vertex.</summary>
+    public (Vector3 Centre, float Radius) BoundingSphere()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, 0f);
+        var (min, max) = Bounds();
         var centre = (min + max) * 0.5f;
         float r2 = 0f;
         foreach (var p in Positions) r2 = MathF.Max(r2, Vector3.DistanceSquared(p, centre));

@@ -5,26 +5,30 @@ namespace Triform.Desktop.Drawing;
 
 /// <summary>
 /// Low-poly versions of the primitive shapes, sized as <see cref="PrimitiveShape"/> says. The software renderer
-/// pays per vertex, so round shapes keep to <see cref="Segments"/> sides.
+/// pays per vertex, so round shapes keep to <see cref="Segments"/> sides, and to <see cref="CoarseSegments"/> for
+/// parts too small on screen for the difference to show.
 /// </summary>
 public static class PrimitiveMeshes
 {
     public const int Segments = 12;
-    private const int Stacks = 8;
+    public const int CoarseSegments = 6;
 
     /// <summary>A plane is a grid of this many cells a side, so that light and haze worked out per vertex follow it.</summary>
     public const int PlaneCells = 8;
 
-    public static MeshData Build(PrimitiveShape shape)
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, Segments);
+
+    /// <summary>The shape with round parts of <paramref name="segments"/> sides (an even number) and two thirds as many rings.</summary>
+    public static MeshData Build(PrimitiveShape shape, int segments)
     {
         var m = new MeshData();
         switch (shape)
         {
             case PrimitiveShape.Box: Box(m); break;
-            case PrimitiveShape.Sphere: RoundBody(m, 0f); break;
-            case PrimitiveShape.Capsule: RoundBody(m, 0.5f); break;
-            case PrimitiveShape.Cylinder: Cylinder(m); break;
-            case PrimitiveShape.Cone: Cone(m); break;
+            case PrimitiveShape.Sphere: RoundBody(m, 0f, segments); break;
+            case PrimitiveShape.Capsule: RoundBody(m, 0.5f, segments); break;
+            case PrimitiveShape.Cylinder: Cylinder(m, segments); break;
+            case PrimitiveShape.Cone: Cone(m, segments); break;
             default: Grid(m, PlaneCells); break;
         }
         m.FaceTrianglesAlongNormals();
@@ -74,28 +78,29 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>A sphere of radius 0.5 whose halves sit <paramref name="stretch"/> above and below the centre.</summary>
-    private static void RoundBody(MeshData m, float stretch)
+    private static void RoundBody(MeshData m, float stretch, int segments)
     {
+        int stacks = Math.Max(2, segments * 2 / 3 / 2 * 2);
         int rings = 0;
-        for (int j = 0; j <= Stacks; j++)
+        for (int j = 0; j <= stacks; j++)
         {
-            float phi = MathF.PI * j / Stacks;
-            if (stretch > 0f && j == Stacks / 2)
+            float phi = MathF.PI * j / stacks;
+            if (stretch > 0f && j == stacks / 2)
             {
-                Ring(m, phi, stretch, j / (float)Stacks);
+                Ring(m, phi, stretch, j / (float)stacks, segments);
                 rings++;
-                Ring(m, phi, -stretch, j / (float)Stacks);
+                Ring(m, phi, -stretch, j / (float)stacks, segments);
             }
             else
             {
-                Ring(m, phi, j < Stacks / 2 ? stretch : -stretch, j / (float)Stacks);
+                Ring(m, phi, j < stacks / 2 ? stretch : -stretch, j / (float)stacks, segments);
             }
             rings++;
         }
-        int perRing = Segments + 1;
+        int perRing = segments + 1;
         for (int r = 0; r + 1 < rings; r++)
         {
-            for (int i = 0; i < Segments; i++)
+            for (int i = 0; i < segments; i++)
             {
                 int a = r * perRing + i, b = a + 1, c = a + perRing + 1, d = a + perRing;
                 if (r == 0) m.AddTriangle(a, c, d);
@@ -105,63 +110,63 @@ public static class PrimitiveMeshes
         }
     }
 
-    private static void Ring(MeshData m, float phi, float yOffset, float v)
+    private static void Ring(MeshData m, float phi, float yOffset, float v, int segments)
     {
-        for (int i = 0; i <= Segments; i++)
+        for (int i = 0; i <= segments; i++)
         {
-            float theta = MathF.PI * 2f * i / Segments;
+            float theta = MathF.PI * 2f * i / segments;
             var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-            m.AddVertex(n * 0.5f + new Vector3(0f, yOffset, 0f), n, new Vector2(i / (float)Segments, v));
+            m.AddVertex(n * 0.5f + new Vector3(0f, yOffset, 0f), n, new Vector2(i / (float)segments, v));
         }
     }
 
-    private static void Cylinder(MeshData m)
+    private static void Cylinder(MeshData m, int segments)
     {
-        for (int i = 0; i <= Segments; i++)
+        for (int i = 0; i <= segments; i++)
         {
-            var dir = Around(i);
-            m.AddVertex(dir * 0.5f + new Vector3(0f, 0.5f, 0f), dir, new Vector2(i / (float)Segments, 0f));
-            m.AddVertex(dir * 0.5f - new Vector3(0f, 0.5f, 0f), dir, new Vector2(i / (float)Segments, 1f));
+            var dir = Around(i, segments);
+            m.AddVertex(dir * 0.5f + new Vector3(0f, 0.5f, 0f), dir, new Vector2(i / (float)segments, 0f));
+            m.AddVertex(dir * 0.5f - new Vector3(0f, 0.5f, 0f), dir, new Vector2(i / (float)segments, 1f));
         }
-        for (int i = 0; i < Segments; i++) m.AddQuad(i * 2, i * 2 + 2, i * 2 + 3, i * 2 + 1);
-        Cap(m, 0.5f, Vector3.UnitY);
-        Cap(m, -0.5f, -Vector3.UnitY);
+        for (int i = 0; i < segments; i++) m.AddQuad(i * 2, i * 2 + 2, i * 2 + 3, i * 2 + 1);
+        Cap(m, 0.5f, Vector3.UnitY, segments);
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
     }
 
-    private static void Cone(MeshData m)
+    private static void Cone(MeshData m, int segments)
     {
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            var d0 = Around(i);
-            var d1 = Around(i + 1);
-            var mid = Around(i + 0.5f);
+            var d0 = Around(i, segments);
+            var d1 = Around(i + 1, segments);
+            var mid = Around(i + 0.5f, segments);
             // The side leans in by half a metre over one metre of height.
             var n0 = Vector3.Normalize(d0 + new Vector3(0f, 0.5f, 0f));
             var n1 = Vector3.Normalize(d1 + new Vector3(0f, 0.5f, 0f));
             var nt = Vector3.Normalize(mid + new Vector3(0f, 0.5f, 0f));
-            int a = m.AddVertex(d0 * 0.5f - new Vector3(0f, 0.5f, 0f), n0, new Vector2(i / (float)Segments, 1f));
-            int b = m.AddVertex(d1 * 0.5f - new Vector3(0f, 0.5f, 0f), n1, new Vector2((i + 1) / (float)Segments, 1f));
-            int t = m.AddVertex(new Vector3(0f, 0.5f, 0f), nt, new Vector2((i + 0.5f) / Segments, 0f));
+            int a = m.AddVertex(d0 * 0.5f - new Vector3(0f, 0.5f, 0f), n0, new Vector2(i / (float)segments, 1f));
+            int b = m.AddVertex(d1 * 0.5f - new Vector3(0f, 0.5f, 0f), n1, new Vector2((i + 1) / (float)segments, 1f));
+            int t = m.AddVertex(new Vector3(0f, 0.5f, 0f), nt, new Vector2((i + 0.5f) / segments, 0f));
             m.AddTriangle(a, b, t);
         }
-        Cap(m, -0.5f, -Vector3.UnitY);
+        Cap(m, -0.5f, -Vector3.UnitY, segments);
     }
 
-    private static void Cap(MeshData m, float y, Vector3 n)
+    private static void Cap(MeshData m, float y, Vector3 n, int segments)
     {
         int centre = m.AddVertex(new Vector3(0f, y, 0f), n, new Vector2(0.5f, 0.5f));
         int first = m.VertexCount;
-        for (int i = 0; i <= Segments; i++)
+        for (int i = 0; i <= segments; i++)
         {
-            var d = Around(i);
+            var d = Around(i, segments);
             m.AddVertex(d * 0.5f + new Vector3(0f, y, 0f), n, new Vector2(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
         }
-        for (int i = 0; i < Segments; i++) m.AddTriangle(centre, first + i, first + i + 1);
+        for (int i = 0; i < segments; i++) m.AddTriangle(centre, first + i, first + i + 1);
     }
 
-    private static Vector3 Around(float i)
+    private static Vector3 Around(float i, int segments)
     {
-        float theta = MathF.PI * 2f * i / Segments;
+        float theta = MathF.PI * 2f * i / segments;
         return new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
     }
 }

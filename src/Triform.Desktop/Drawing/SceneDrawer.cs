@@ -9,7 +9,8 @@ namespace Triform.Desktop.Drawing;
 
 /// <summary>
 /// Draws the render world through the main camera: sky, ground, merged static scenery, moving renderers (culled
-/// against the view), round shadows and particles. The canvases come after, from the UI drawer.
+/// against the view and baked together by look each frame), round shadows and particles. The canvases come
+/// after, from the UI drawer.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -22,6 +23,9 @@ public sealed class SceneDrawer : IDisposable
     private readonly LightSelection lights = new();
     private readonly List<MeshRenderer> seeThrough = new();
     private readonly NearFirstQueue queue = new();
+    private readonly NearFirstQueue wideQueue = new();
+    private readonly MovingBatcher moving = new();
+    private readonly List<DynamicMesh> movingMeshes = new(MovingBatcher.ReadyBatches);
     private readonly RenderMaterial groundMaterial = new("ground", Rgba.White);
 
     public SceneDrawer(Engine engine)
@@ -30,6 +34,8 @@ public sealed class SceneDrawer : IDisposable
         if (!shader.Valid) engine.Log.Warn("the lighting shader did not compile; surfaces are drawn unlit");
         materials = new MaterialBank(textures, shader, engine.Log);
         scenery = new StaticScenery(shapes);
+        // Made ready with the batcher's batches; each takes GPU memory only once it is first filled.
+        for (int i = 0; i < MovingBatcher.ReadyBatches; i++) movingMeshes.Add(new DynamicMesh());
     }
 
     public DrawStats Stats;
@@ -72,7 +78,7 @@ public sealed class SceneDrawer : IDisposable
         lights.Gather(world.Lights, eye);
         shader.SetFrame(lights, env, view.Eye);
         scenery.Sync(world);
-        DrawOpaque(world, view);
+        DrawOpaque(world, view, height);
         if (env.DrawGround) DrawGround(env, eye, view.Far);
         DrawSeeThrough();
         ShadowDrawer.Draw(world, view, textures.SoftDot, ref Stats);
@@ -82,6 +88,7 @@ public sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        foreach (var m in movingMeshes) m.Dispose();
         scenery.Dispose();
         materials.Dispose();
         shapes.Dispose();
@@ -109,32 +116,46 @@ public sealed class SceneDrawer : IDisposable
         var m = Matrix4x4.CreateScale(far * 2f, 1f, far * 2f) * Matrix4x4.CreateTranslation(eye.X, env.GroundHeight, eye.Z);
         Rlgl.DisableDepthMask();
         shader.SetLocalCount(lights.LocalCount);
+        shader.SetMeshUv(false);
         Raylib.DrawMesh(shapes.Mesh(PrimitiveShape.Plane), materials.Bind(groundMaterial), GlSpace.ForRaylib(GlSpace.Transform(m)));
         Rlgl.EnableDepthMask();
     }
 
     /// <summary>
-    /// Everything opaque: moving renderers and merged patches nearest first, then the wide merged meshes (grounds,
-    /// roads) whose covered parts the depth test now skips. Merged items are queued as their index, bit-flipped.
+    /// Everything opaque: moving renderers (baked together by look) and merged patches nearest first, then the
+    /// wide merged meshes (grounds, roads) whose covered parts the depth test now skips. Merged patches are queued
+    /// as their index, bit-flipped.
     /// </summary>
-    private void DrawOpaque(RenderWorld world, in ViewMatrices view)
+    private void DrawOpaque(RenderWorld world, in ViewMatrices view, int height)
     {
+        float pixelsPerUnit = view.Projection.M22 * height * 0.5f;
         queue.Clear();
         seeThrough.Clear();
+        moving.Clear();
         var eye = view.Eye;
         var list = world.MovingRenderers;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
             var centre = GlSpace.Point(r.Transform.Position);
-            if (!view.Frustum.Intersects(centre, r.BoundingRadius))
+            float radius = r.BoundingRadius;
+            if (!view.Frustum.Intersects(centre, radius))
             {
                 Stats.Culled++;
                 continue;
             }
-            if (r.Material != null && r.Material.Color.A < 0.999f) seeThrough.Add(r);
-            else queue.Add(Vector3.DistanceSquared(centre, eye), i);
+            if (r.Material != null && r.Material.Color.A < 0.999f)
+            {
+                seeThrough.Add(r);
+                continue;
+            }
+            float distance = Vector3.Distance(centre, eye);
+            float d = MathF.Max(0f, distance - radius);
+            var shape = DetailChoice.Coarse(radius, distance, pixelsPerUnit) ? shapes.CoarseData(r.Shape) : shapes.Data(r.Shape);
+            moving.Add(r.Material, shape, GlSpace.Transform(r.Transform.LocalToWorld), d * d, lights.CountFor(centre, radius));
         }
+        moving.Bake();
+        for (int i = 0; i < moving.Count; i++) queue.Add(moving[i].NearestSquared, i);
         var batches = scenery.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -147,18 +168,37 @@ public sealed class SceneDrawer : IDisposable
         for (int q = 0; q < queue.Count; q++)
         {
             int item = queue[q];
-            if (item >= 0) DrawOne(list[item]);
+            if (item >= 0) DrawMoving(item);
             else DrawBatch(batches[~item]);
         }
+        // The wide ones among themselves nearest first as well: roofs and walls before the ground they stand on,
+        // so the ground is shaded only where it shows.
+        wideQueue.Clear();
         for (int i = 0; i < batches.Count; i++)
         {
-            if (batches[i].Wide && view.Frustum.Intersects(batches[i].CentreGl, batches[i].Radius)) DrawBatch(batches[i]);
+            var b = batches[i];
+            if (b.Wide && view.Frustum.Intersects(b.CentreGl, b.Radius)) wideQueue.Add(b.BoxDistanceSquared(eye), i);
         }
+        wideQueue.Sort();
+        for (int q = 0; q < wideQueue.Count; q++) DrawBatch(batches[wideQueue[q]]);
+    }
+
+    private void DrawMoving(int index)
+    {
+        var b = moving[index];
+        while (movingMeshes.Count <= index) movingMeshes.Add(new DynamicMesh());
+        var mesh = movingMeshes[index].Fill(b);
+        shader.SetLocalCount(b.LocalLights);
+        shader.SetMeshUv(true);
+        Raylib.DrawMesh(mesh, materials.Bind(b.Material), Matrix4x4.Identity);
+        Stats.Renderers += b.Parts;
+        Stats.MovingBatches++;
     }
 
     private void DrawBatch(StaticBatch b)
     {
         shader.SetLocalCount(lights.CountFor(b.CentreGl, b.Radius));
+        shader.SetMeshUv(false);
         Raylib.DrawMesh(b.Mesh, materials.Bind(b.Material), Matrix4x4.Identity);
         Stats.StaticBatches++;
     }
@@ -171,6 +211,7 @@ public sealed class SceneDrawer : IDisposable
     private void DrawOne(MeshRenderer r)
     {
         shader.SetLocalCount(lights.CountFor(GlSpace.Point(r.Transform.Position), r.BoundingRadius));
+        shader.SetMeshUv(false);
         var model = GlSpace.ForRaylib(GlSpace.Transform(r.Transform.LocalToWorld));
         Raylib.DrawMesh(shapes.Mesh(r.Shape), materials.Bind(r.Material), model);
         Stats.Renderers++;

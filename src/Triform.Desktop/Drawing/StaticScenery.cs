@@ -25,7 +25,8 @@ public sealed class StaticScenery : IDisposable
         {
             if (g.Mesh.VertexCount == 0) continue;
             var (centre, radius) = g.Mesh.BoundingSphere();
-            batches.Add(new StaticBatch(g.Material, GpuMesh.Upload(g.Mesh), centre, radius, g.Parts, g.Wide));
+            var (min, max) = g.Mesh.Bounds();
+            batches.Add(new StaticBatch(g.Material, GpuMesh.Upload(g.Mesh), centre, radius, g.Parts, g.Wide, min, max));
         }
         Rebuilds++;
     }

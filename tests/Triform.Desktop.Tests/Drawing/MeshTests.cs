@@ -8,13 +8,14 @@ namespace Triform.Desktop.Tests.Drawing;
 
 public class MeshTests
 {
-    public static IEnumerable<object[]> Shapes() => Enum.GetValues<PrimitiveShape>().Select(s => new object[] { s });
+    public static IEnumerable<object[]> ShapesAndDetail() => Enum.GetValues<PrimitiveShape>()
+        .SelectMany(s => new[] { new object[] { s, PrimitiveMeshes.Segments }, new object[] { s, PrimitiveMeshes.CoarseSegments } });
 
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void PrimitivesAreLowPolyFaceOutwardAndFitTheirBounds(PrimitiveShape shape)
+    [MemberData(nameof(ShapesAndDetail))]
+    public void PrimitivesAreLowPolyFaceOutwardAndFitTheirBounds(PrimitiveShape shape, int segments)
     {
-        var m = PrimitiveMeshes.Build(shape);
+        var m = PrimitiveMeshes.Build(shape, segments);
         Assert.InRange(m.VertexCount, 4, 300);
         Assert.Equal(0, m.Indices.Count % 3);
         var half = PrimitiveBounds.HalfExtents(shape);
@@ -37,11 +38,11 @@ public class MeshTests
     }
 
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void ShapesAreTheirOwnMirrorImageInZ(PrimitiveShape shape)
+    [MemberData(nameof(ShapesAndDetail))]
+    public void ShapesAreTheirOwnMirrorImageInZ(PrimitiveShape shape, int segments)
     {
         // The drawer relies on it when it mirrors the world into GL space.
-        var m = PrimitiveMeshes.Build(shape);
+        var m = PrimitiveMeshes.Build(shape, segments);
         foreach (var p in m.Positions)
         {
             var mirrored = new Vector3(p.X, p.Y, -p.Z);
