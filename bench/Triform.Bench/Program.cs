@@ -25,6 +25,7 @@ public static class Program
             return 2;
         }
         bench.Run(args[1..]);
-        return 0;
+        // A bench that checks limits as well as measuring sets the exit code when one is broken.
+        return Environment.ExitCode;
     }
 }

@@ -64,7 +64,7 @@ internal sealed class ReportDispatcher
             }
             catch (Exception ex)
             {
-                engine.Log.Once(LogLevel.Error, $"fault:{c.GetType().FullName}:{kind}:{ex.GetType().Name}",
+                engine.Fault($"fault:{c.GetType().FullName}:{kind}:{ex.GetType().Name}",
                     $"{c} failed in its {kind} hook: {ex.GetType().Name}: {ex.Message}");
             }
         }
