@@ -122,35 +122,28 @@ public sealed class SoakRun
         };
     }
 
-    private const float CensusSeconds = 2f;
+    private const float CensusSeconds = 3f;
 
     private double Now => Engine.Time.RealNow;
 
     /// <summary>
-    /// Counts what is alive in a main menu just loaded and left alone for a moment: the same scene in the same state
+    /// Counts what is alive in a main menu just loaded and left alone for a moment, the same scene in the same state
     /// at both counts, whatever the random player was doing (a loading panel of its own would take the menu away).
+    /// The game's statics keep objects of the last level and the last mission alive until the next ones replace them
+    /// (the HUD, the mission controller, the soldiers' player), so the last mission and the last level of a pass are
+    /// opened on the way, and both counts see the same ones kept.
     /// </summary>
     private SoakCensus Census()
     {
         Engine.Input.ReleaseAll();
-        Engine.Time.TimeScale = 1f;
-        try
-        {
-            host.Load(GameScenes.MainMenu);
-        }
-        catch (Exception e)
-        {
-            Escaped(e, "loading the menu for a census");
-        }
-        NoteLoad();
-        double until = Now + CensusSeconds;
-        while (Now < until - 1e-6) Frame(act: false);
+        if (options.MissionLevels.Length > 0) Settle(new SoakStop(GameScenes.MissionLevel, options.MissionLevels[^1], 1f));
+        if (options.MainLevels.Length > 0) Settle(new SoakStop(GameScenes.Level, options.MainLevels[^1], 1f));
+        Settle(new SoakStop(GameScenes.MainMenu, -1, 1f));
         return SoakCensus.Take(Engine);
     }
 
-    private double Minutes => Now / 60.0;
-
-    private void Visit(SoakStop stop, double limit)
+    /// <summary>Loads a stop's scene as the loading panel would: the clock running again, the level chosen.</summary>
+    private void Open(SoakStop stop)
     {
         Engine.Time.TimeScale = 1f;
         if (stop.Scene == GameScenes.Level) GameManager_1.level_no = stop.Level;
@@ -164,6 +157,21 @@ public sealed class SoakRun
             Escaped(e, $"loading {stop}");
         }
         NoteLoad();
+    }
+
+    /// <summary>Loads a stop and lets it run untouched.</summary>
+    private void Settle(SoakStop stop)
+    {
+        Open(stop);
+        double until = Now + stop.Seconds;
+        while (Now < until - 1e-6) Frame(act: false);
+    }
+
+    private double Minutes => Now / 60.0;
+
+    private void Visit(SoakStop stop, double limit)
+    {
+        Open(stop);
         double until = Math.Min(limit, Now + stop.Seconds);
         while (Now < until - 1e-6) Frame();
     }

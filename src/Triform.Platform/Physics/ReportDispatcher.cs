@@ -27,6 +27,8 @@ internal sealed class ReportDispatcher
                 Side(e.A, e.B, e.Kind);
                 collision.Fill(e.A, -d.Normal, d.VelocityA - d.VelocityB, store.PointsOf(d), d.Depth);
                 Side(e.B, e.A, e.Kind);
+                // The reused report must not hold the last collider touched, and with it its scene, after the call.
+                collision.Release();
             }
             else
             {
