@@ -55,6 +55,8 @@ public sealed partial class RandomPlayer
             return;
         }
         var control = Pick();
+        // Not kept: the screen may be left before the next touch, and this list would keep it alive.
+        reachable.Clear();
         var rect = control.GetScreenRect();
         touchStart = now;
         from = rect.Center;

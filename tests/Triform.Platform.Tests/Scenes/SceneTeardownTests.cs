@@ -59,8 +59,9 @@ public class SceneTeardownTests
         GC.KeepAlive(host);
     }
 
-    // Kept apart so that no local of the test holds the arena's objects: the main camera looked up among two, a
-    // contact between a falling ball and the ground, and a reused clone whose list points at an object of the scene.
+    // Kept apart so that no local of the test holds the arena's objects: the main camera looked up among two, the
+    // cameras found by tag, a contact between a falling ball and the ground, and a reused clone whose list points at
+    // an object of the scene.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference[] PlayTheArena(Engine e, HeadlessHost host)
     {
@@ -88,6 +89,7 @@ public class SceneTeardownTests
             host.Step();
         }
         Assert.Same(camera.GetComponent<CameraView>(), e.Render.MainCamera);
+        Assert.Equal(2, e.Objects.FindAllWithTag(CameraView.MainCameraTag).Length);
         return [new WeakReference(camera), new WeakReference(ball), new WeakReference(ground), new WeakReference(target)];
     }
 
