@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Triform.Platform.Core;
 using Triform.Platform.Hosting;
+using Triform.Platform.Navigation;
 using Triform.Platform.Physics;
 using Triform.Platform.Rendering;
 using Triform.Platform.Scenes;
@@ -60,8 +61,8 @@ public class SceneTeardownTests
     }
 
     // Kept apart so that no local of the test holds the arena's objects: the main camera looked up among two, the
-    // cameras found by tag, a contact between a falling ball and the ground, and a reused clone whose list points at
-    // an object of the scene.
+    // cameras found by tag, a contact between a falling ball and the ground, a reused clone whose list points at an
+    // object of the scene, and the walking grid laid over the ground.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference[] PlayTheArena(Engine e, HeadlessHost host)
     {
@@ -90,6 +91,7 @@ public class SceneTeardownTests
         }
         Assert.Same(camera.GetComponent<CameraView>(), e.Render.MainCamera);
         Assert.Equal(2, e.Objects.FindAllWithTag(CameraView.MainCameraTag).Length);
+        Assert.False(NavGround.For(e).IsBlocked(30f, 30f));
         return [new WeakReference(camera), new WeakReference(ball), new WeakReference(ground), new WeakReference(target)];
     }
 
