@@ -31,7 +31,7 @@ public sealed class SoakBench : IBench
     private static void Print(SoakReport r)
     {
         Console.WriteLine($"frames {r.Frames}, scene loads {r.Loads}, full passes {r.Passes}, random player: {r.Touches} touches, {r.KeyPresses} key presses");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time in levels {r.PlaySeconds / 60:0.0} min; analytics: {r.Events}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time in levels {r.PlaySeconds / 60:0.0} min; fate felled {r.OpponentsFelled} opponents and hit the player {r.PlayerHits} times; analytics: {r.Events}"));
         Console.WriteLine($"touched: {r.Touched}");
         Console.WriteLine($"warm-up: {(r.WarmUp is { } w ? w.ToString() : "not reached")}");
         Console.WriteLine($"end:     {r.End}");

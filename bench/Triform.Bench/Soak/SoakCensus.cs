@@ -11,6 +11,7 @@ public readonly record struct SoakCensus(long Bytes, int SceneObjects, int Compo
     /// </summary>
     public static SoakCensus Take(Engine engine)
     {
+        SoakStatics.LetGoOfLeftScenes();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

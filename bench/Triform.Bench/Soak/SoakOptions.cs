@@ -30,6 +30,9 @@ public sealed record SoakOptions
     /// <summary>How far below the lowest ground (y = 0 in every arena) an object may sink before it counts as fallen.</summary>
     public float FallDepth { get; init; } = 10f;
 
+    /// <summary>Now and then fell an opponent or hurt the player in a level, so that levels are won and lost (<see cref="SoakFate"/>).</summary>
+    public bool Fate { get; init; } = true;
+
     /// <summary>Where a line per stop and every first sight of a fault go; null for none.</summary>
     public TextWriter? Progress { get; init; }
 }

@@ -39,6 +39,11 @@ public sealed class SoakReport
     /// <summary>Game seconds that passed in a main or mission level (paused time does not pass).</summary>
     public double PlaySeconds { get; init; }
 
+    /// <summary>Opponents felled and hits on the player dealt by the soak's fate.</summary>
+    public int OpponentsFelled { get; init; }
+
+    public int PlayerHits { get; init; }
+
     /// <summary>The controls the random player touched, most touched first, with their counts.</summary>
     public string Touched { get; init; } = "";
 
@@ -64,7 +69,7 @@ public sealed class SoakReport
 
     /// <summary>The counts that must repeat for a seed, in one line, for comparing two runs.</summary>
     public string Counts => $"exceptions={Exceptions} bad_numbers={BadNumbers} fallen={Fallen} frames={Frames} loads={Loads} " +
-                            $"touches={Touches} keys={KeyPresses} play_s={PlaySeconds:0.0} events=[{Events}] visited={string.Join(",", Visited)}";
+                            $"touches={Touches} keys={KeyPresses} play_s={PlaySeconds:0.0} felled={OpponentsFelled} hits={PlayerHits} events=[{Events}] visited={string.Join(",", Visited)}";
 
     public string ResultLine() => string.Create(CultureInfo.InvariantCulture,
         $"result: soak minutes={Minutes:0.0} exceptions={Exceptions} bad_numbers={BadNumbers} fallen={Fallen} " +

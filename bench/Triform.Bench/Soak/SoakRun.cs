@@ -25,6 +25,7 @@ public sealed class SoakRun
     private readonly HeadlessHost host;
     private readonly RandomPlayer player;
     private readonly SoakWatch watch;
+    private readonly SoakFate? fate;
     private readonly ErrorLines errors;
     private readonly List<string> visited = new();
     private readonly List<string> cases = new();
@@ -55,6 +56,7 @@ public sealed class SoakRun
         // A stream of its own, apart from the game's, though fixed by the same seed.
         player = new RandomPlayer(host.Engine, unchecked(options.Seed * 7919 + 104729));
         watch = new SoakWatch(options);
+        if (options.Fate) fate = new SoakFate(unchecked(options.Seed * 31 + 7));
     }
 
     public Engine Engine => host.Engine;
@@ -117,6 +119,8 @@ public sealed class SoakRun
             Cases = cases,
             Visited = visited,
             PlaySeconds = playSeconds,
+            OpponentsFelled = fate?.OpponentsFelled ?? 0,
+            PlayerHits = fate?.PlayerHits ?? 0,
             Touched = string.Join(", ", player.TouchedByName.OrderByDescending(t => t.Value).ThenBy(t => t.Key, StringComparer.Ordinal).Select(t => $"{t.Key} {t.Value}")),
             Events = Tally(((RecordingAnalytics)Engine.Analytics).Events),
         };
@@ -178,7 +182,11 @@ public sealed class SoakRun
 
     private void Frame(bool act = true)
     {
-        if (act) player.Act();
+        if (act)
+        {
+            player.Act();
+            if (Engine.Scenes.ActiveName is GameScenes.Level or GameScenes.MissionLevel) fate?.Act(Engine);
+        }
         long t0 = Stopwatch.GetTimestamp();
         try
         {
@@ -207,6 +215,7 @@ public sealed class SoakRun
         string where = Where();
         visited.Add(where);
         watch.NewScene(ArenaHalfSize());
+        fate?.NewScene();
         options.Progress?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Minutes,6:0.00} min  {where}"));
     }
 
