@@ -6,14 +6,18 @@ namespace Triform.Bench.Soak;
 /// <summary>
 /// Looks at every object of the scene: a position, rotation or scale that is not a number, and, in an arena, an
 /// active object that moves (it has a body or a collider) standing more than <see cref="SoakOptions.FallDepth"/>
-/// below the ground or <see cref="SoakOptions.ArenaMargin"/> beyond the wall. An object counts once per scene load,
-/// however long it stays wrong.
+/// below the ground or <see cref="SoakOptions.ArenaMargin"/> beyond the wall for <see cref="OutSeconds"/> of game time
+/// (a shot fired over the wall is gone sooner). An object counts once per scene load, however long it stays wrong.
 /// </summary>
 public sealed class SoakWatch
 {
     private readonly SoakOptions options;
     private readonly HashSet<SceneObject> badSeen = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Game seconds an object must stay out before it counts.</summary>
+    public const double OutSeconds = 5.0;
+
     private readonly HashSet<SceneObject> fallenSeen = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, double> outSince = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> stack = new();
     private float halfSize;
 
@@ -31,6 +35,7 @@ public sealed class SoakWatch
     {
         badSeen.Clear();
         fallenSeen.Clear();
+        outSince.Clear();
         halfSize = arenaHalfSize;
     }
 
@@ -58,10 +63,21 @@ public sealed class SoakWatch
             if (halfSize <= 0f || !o.ActiveInScene || !Moves(o) || fallenSeen.Contains(o)) continue;
             var p = t.Position;
             float reach = halfSize + options.ArenaMargin;
-            if (p.Y >= -options.FallDepth && MathF.Abs(p.X) <= reach && MathF.Abs(p.Z) <= reach) continue;
+            if (p.Y >= -options.FallDepth && MathF.Abs(p.X) <= reach && MathF.Abs(p.Z) <= reach)
+            {
+                outSince.Remove(o);
+                continue;
+            }
+            double now = engine.Time.Now;
+            if (!outSince.TryGetValue(o, out double since))
+            {
+                outSince[o] = now;
+                continue;
+            }
+            if (now - since < OutSeconds) continue;
             fallenSeen.Add(o);
             Fallen++;
-            Note($"out of the arena: '{Path(o)}' in {where} at {p}");
+            Note($"out of the arena: '{Path(o)}' in {where} at {p}, for {now - since:0.0} s");
         }
     }
 
