@@ -33,6 +33,7 @@ public sealed class SoakBench : IBench
         Console.WriteLine($"frames {r.Frames}, scene loads {r.Loads}, full passes {r.Passes}, random player: {r.Touches} touches, {r.KeyPresses} key presses");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time in levels {r.PlaySeconds / 60:0.0} min; fate felled {r.OpponentsFelled} opponents and hit the player {r.PlayerHits} times; analytics: {r.Events}"));
         Console.WriteLine($"touched: {r.Touched}");
+        Console.WriteLine($"most scene objects at once: {r.PeakObjects} ({r.PeakWhere})");
         Console.WriteLine($"warm-up: {(r.WarmUp is { } w ? w.ToString() : "not reached")}");
         Console.WriteLine($"end:     {r.End}");
         Console.WriteLine($"slowest frame {r.SlowestMs.ToString("0.0", CultureInfo.InvariantCulture)} ms ({r.SlowestWhere})");

@@ -39,6 +39,11 @@ public sealed class SoakReport
     /// <summary>Game seconds that passed in a main or mission level (paused time does not pass).</summary>
     public double PlaySeconds { get; init; }
 
+    /// <summary>The most scene objects at one look, and where and when.</summary>
+    public int PeakObjects { get; init; }
+
+    public string PeakWhere { get; init; } = "";
+
     /// <summary>Opponents felled and hits on the player dealt by the soak's fate.</summary>
     public int OpponentsFelled { get; init; }
 

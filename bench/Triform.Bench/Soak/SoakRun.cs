@@ -119,6 +119,8 @@ public sealed class SoakRun
             Cases = cases,
             Visited = visited,
             PlaySeconds = playSeconds,
+            PeakObjects = watch.PeakObjects,
+            PeakWhere = watch.PeakWhere,
             OpponentsFelled = fate?.OpponentsFelled ?? 0,
             PlayerHits = fate?.PlayerHits ?? 0,
             Touched = string.Join(", ", player.TouchedByName.OrderByDescending(t => t.Value).ThenBy(t => t.Key, StringComparer.Ordinal).Select(t => $"{t.Key} {t.Value}")),

@@ -27,6 +27,11 @@ public sealed class SoakWatch
 
     public int Fallen { get; private set; }
 
+    /// <summary>The most objects one scan found, and where: a burst of spawning shows here.</summary>
+    public int PeakObjects { get; private set; }
+
+    public string PeakWhere { get; private set; } = "";
+
     /// <summary>The first few cases of each, for the report.</summary>
     public List<string> Cases { get; } = new();
 
@@ -44,10 +49,12 @@ public sealed class SoakWatch
         var roots = engine.Objects.Roots;
         stack.Clear();
         for (int i = roots.Count - 1; i >= 0; i--) stack.Add(roots[i]);
+        int seen = 0;
         while (stack.Count > 0)
         {
             var o = stack[^1];
             stack.RemoveAt(stack.Count - 1);
+            seen++;
             var children = o.Children;
             for (int i = children.Count - 1; i >= 0; i--) stack.Add(children[i]);
             var t = o.Transform;
@@ -79,6 +86,9 @@ public sealed class SoakWatch
             Fallen++;
             Note($"out of the arena: '{Path(o)}' in {where} at {p}, for {now - since:0.0} s");
         }
+        if (seen <= PeakObjects) return;
+        PeakObjects = seen;
+        PeakWhere = $"{where} at {engine.Time.RealNow / 60.0:0.00} min";
     }
 
     private void Note(string line)
