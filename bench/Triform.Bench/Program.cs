@@ -25,7 +25,7 @@ public static class Program
             return 2;
         }
         bench.Run(args[1..]);
-        // A bench that found a fault sets the exit code itself.
+        // A bench that checks limits as well as measuring sets the exit code when one is broken.
         return Environment.ExitCode;
     }
 }

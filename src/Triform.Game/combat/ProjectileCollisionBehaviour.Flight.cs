@@ -15,16 +15,13 @@ public partial class ProjectileCollisionBehaviour
         }
         var s = effectSettings;
         if (s == null || onCollision || tRoot == null) return;
-        if (!s.UseMoveVector)
+        if (!s.UseMoveVector && !Present(tTarget))
         {
-            if (tTarget == null) return;
-            if (!Present(tTarget))
-            {
-                // What it flew at is gone: it ends here rather than hanging in the air for the rest of the level.
-                hit = default;
-                CollisionEnter();
-                return;
-            }
+            // Nothing to fly at, because what it flew at is gone or it was never given anything (the weapon's choice
+            // can fall in the frame of the shot): it ends here rather than hanging in the air for the rest of the level.
+            hit = default;
+            CollisionEnter();
+            return;
         }
 
         Vector3 from = tRoot.Position;

@@ -6,8 +6,9 @@ using Triform.Platform.Core;
 namespace Triform.Game.combat;
 
 /// <summary>
-/// A car the player's shots wreck. Every call leaves another wreck effect and another medikit: one shot calls
-/// it once per run of its hit handler, so a wreck pays out a small pile of medikits.
+/// A car the player's shots wreck: one wreck effect and one medikit, then it goes out of sight. A shot calls this
+/// once per run of its hit handler, which is once per step of its flight, so a far missile would call it a hundred
+/// times; only the first call of each time the car is out counts, or one hit would leave a hundred medikits.
 /// </summary>
 public class car_destroy : Component
 {
@@ -18,8 +19,15 @@ public class car_destroy : Component
     public SceneObject? medikit_point;
     public AudioClip? destroy_sound;
 
+    [NotCloned] private bool wrecked;
+
+    // A car brought back on its track can be wrecked again.
+    protected override void OnEnabled() => wrecked = false;
+
     public void destoy_car()
     {
+        if (wrecked) return;
+        wrecked = true;
         var at = Transform.Position;
         if (destoy_particles != null) Spawn(destoy_particles, at, Quaternion.Identity);
         if (medikit_point != null) Spawn(medikit_point, at + Vector3.UnitY, Quaternion.Identity);

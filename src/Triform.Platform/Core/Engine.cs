@@ -97,6 +97,26 @@ public sealed class Engine
 
     public bool CatchComponentFaults { get; set; }
 
+    /// <summary>
+    /// Faults of components caught (with <see cref="CatchComponentFaults"/>) since the engine started: every one,
+    /// though the log tells each kind only once.
+    /// </summary>
+    public int FaultCount { get; private set; }
+
+    /// <summary>Templates kept out of the scene; for benches that watch for leaks.</summary>
+    public int TemplateCount => templates.Count;
+
+    /// <summary>Ended clones waiting in their templates' pools to be spawned again.</summary>
+    public int PooledClones
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < templates.Count; i++) n += templates[i].Pool?.Count ?? 0;
+            return n;
+        }
+    }
+
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
 
@@ -125,6 +145,13 @@ public sealed class Engine
         Scenes.EndOfFrame();
         // Last, so a freshly loaded scene's bars are placed before its first drawing.
         Ui.PlaceWorldCanvases();
+    }
+
+    /// <summary>Counts a caught fault and logs it the first time its kind (<paramref name="key"/>) is seen.</summary>
+    internal void Fault(string key, string message)
+    {
+        FaultCount++;
+        Log.Once(LogLevel.Error, key, message);
     }
 
     /// <summary>A new root object of the scene.</summary>

@@ -204,7 +204,7 @@ public sealed class Lifecycle
         }
         catch (Exception e) when (engine.CatchComponentFaults)
         {
-            engine.Log.Once(Logging.LogLevel.Error, $"fault:{c.GetType().FullName}:{what}:{e.GetType().Name}",
+            engine.Fault($"fault:{c.GetType().FullName}:{what}:{e.GetType().Name}",
                 $"{c} failed in its {what} hook: {e.GetType().Name}: {e.Message}");
         }
         finally

@@ -43,7 +43,7 @@ public sealed class Messenger
         catch (TargetInvocationException e) when (engine.CatchComponentFaults)
         {
             var inner = e.InnerException ?? e;
-            engine.Log.Once(LogLevel.Error, $"call:{target.GetType().FullName}:{what}:{inner.GetType().Name}",
+            engine.Fault($"call:{target.GetType().FullName}:{what}:{inner.GetType().Name}",
                 $"{target} failed in '{what}': {inner.GetType().Name}: {inner.Message}");
         }
         catch (TargetInvocationException e) when (e.InnerException != null)

@@ -37,7 +37,10 @@ public sealed class ObjectRegistry
     {
         found.Clear();
         FindAllWithTag(tag, found);
-        return found.ToArray();
+        var all = found.ToArray();
+        // Emptied at once: a scene left after the last look-up would live on through this list.
+        found.Clear();
+        return all;
     }
 
     public void FindAllWithTag(string tag, List<SceneObject> results)

@@ -9,8 +9,12 @@ namespace Triform.Platform.Core;
 internal sealed class ReuseMap
 {
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
-    private HashSet<object> owned = new(ReferenceEqualityComparer.Instance);
-    private HashSet<object> filled = new(ReferenceEqualityComparer.Instance);
+    // Stands in for the record's sets between comebacks; it is never written, as nothing is owned then.
+    private readonly HashSet<object> idle = new(ReferenceEqualityComparer.Instance);
+    private HashSet<object> owned;
+    private HashSet<object> filled;
+
+    public ReuseMap() => owned = filled = idle;
 
     public void Begin(CloneRecord record)
     {
@@ -37,6 +41,8 @@ internal sealed class ReuseMap
         record.Spare = owned;
         owned.Clear();
         map.Clear();
+        // Between comebacks nothing of the last clone stays here: its lists may point into a scene that is left.
+        owned = filled = idle;
     }
 
     /// <summary>The clone's value for a reference field, given the template's value and the clone's current one.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Triform.Platform.Input;
 using Triform.Platform.Packages;
 using Triform.Platform.UI;
 
@@ -8,11 +9,15 @@ namespace Triform.Platform.Hosting;
 public sealed partial class RandomPlayer
 {
     private readonly List<UiControl> reachable = new();
+    private readonly Dictionary<string, int> touchedByName = new(StringComparer.Ordinal);
     private Gesture gesture;
     private double nextTouch;
     private double touchStart;
     private Vector2 from;
     private Vector2 to;
+
+    /// <summary>How often each control (by its object's name) was touched: what a run reached.</summary>
+    public IReadOnlyDictionary<string, int> TouchedByName => touchedByName;
 
     private void Touch(double now)
     {
@@ -49,11 +54,14 @@ public sealed partial class RandomPlayer
             nextTouch = now + random.Range(0.2f, 1f);
             return;
         }
-        var control = reachable[random.Range(0, reachable.Count)];
+        var control = Pick();
+        // Not kept: the screen may be left before the next touch, and this list would keep it alive.
+        reachable.Clear();
         var rect = control.GetScreenRect();
         touchStart = now;
         from = rect.Center;
         Touches++;
+        touchedByName[control.Name] = touchedByName.GetValueOrDefault(control.Name) + 1;
         switch (control)
         {
             case UiSlider:
@@ -85,6 +93,28 @@ public sealed partial class RandomPlayer
         gesture = Gesture.Resting;
         nextTouch = now + random.Range(0.3f, 2.5f);
     }
+
+    private UiControl Pick()
+    {
+        float total = 0f;
+        for (int i = 0; i < reachable.Count; i++) total += Weight(reachable[i]);
+        float roll = random.Range(0f, total);
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            roll -= Weight(reachable[i]);
+            if (roll <= 0f) return reachable[i];
+        }
+        return reachable[^1];
+    }
+
+    // A button's shortcut tells what it does: the ones that leave a level (home, restart, next) are touched seldom,
+    // and pausing or backing out now and then, so that most touches play or walk on through the menus.
+    private static float Weight(UiControl c) => c is UiButton { Shortcut: { } key } ? key switch
+    {
+        InputNames.Home or InputNames.Restart or InputNames.Next => 0.08f,
+        InputNames.Cancel => 0.3f,
+        _ => 1f,
+    } : 1f;
 
     /// <summary>The usable controls a press at their centre would reach, bottom to top.</summary>
     private void Gather()

@@ -95,7 +95,7 @@ public sealed partial class RandomPlayer
         new(InputNames.ChangeForm, 0.05f, 0.15f, 6f, 25f),
         new(InputNames.ChangeFirst, 0.05f, 0.15f, 6f, 25f),
         new(InputNames.ChangeSecond, 0.05f, 0.15f, 6f, 25f),
-        new(InputNames.Cancel, 0.05f, 0.15f, 8f, 30f),
+        new(InputNames.Cancel, 0.05f, 0.15f, 15f, 45f),
         new(InputNames.Submit, 0.05f, 0.15f, 5f, 20f),
         new(InputNames.Choice1, 0.05f, 0.15f, 5f, 20f),
         new(InputNames.Choice2, 0.05f, 0.15f, 5f, 20f),

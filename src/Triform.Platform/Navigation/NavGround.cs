@@ -257,8 +257,9 @@ public sealed class NavGround
             hash.Add(s.AxisX);
             hash.Add(s.AxisZ);
         }
-        colliders.RemoveRange(kept, colliders.Count - kept);
         shapes.RemoveRange(kept, shapes.Count - kept);
+        // The shapes are what the grid is laid from; the colliders are let go, or a left scene would live on here.
+        colliders.Clear();
         return hash.ToHashCode();
     }
 

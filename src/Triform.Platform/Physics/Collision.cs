@@ -43,6 +43,8 @@ public sealed class Collision
 
     public ContactPoint GetContact(int index) => points[index];
 
+    internal void Release() => Collider = null!;
+
     internal void Fill(Collider other, Vector3 normal, Vector3 relativeVelocity, ReadOnlySpan<Vector3> at, float depth)
     {
         Collider = other;

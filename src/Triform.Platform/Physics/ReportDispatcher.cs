@@ -27,6 +27,8 @@ internal sealed class ReportDispatcher
                 Side(e.A, e.B, e.Kind);
                 collision.Fill(e.A, -d.Normal, d.VelocityA - d.VelocityB, store.PointsOf(d), d.Depth);
                 Side(e.B, e.A, e.Kind);
+                // The reused report must not hold the last collider touched, and with it its scene, after the call.
+                collision.Release();
             }
             else
             {
@@ -64,7 +66,7 @@ internal sealed class ReportDispatcher
             }
             catch (Exception ex)
             {
-                engine.Log.Once(LogLevel.Error, $"fault:{c.GetType().FullName}:{kind}:{ex.GetType().Name}",
+                engine.Fault($"fault:{c.GetType().FullName}:{kind}:{ex.GetType().Name}",
                     $"{c} failed in its {kind} hook: {ex.GetType().Name}: {ex.Message}");
             }
         }

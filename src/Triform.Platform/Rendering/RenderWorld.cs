@@ -102,11 +102,14 @@ public sealed class RenderWorld
     {
         tagged.Clear();
         engine.Objects.FindAllWithTag(CameraView.MainCameraTag, tagged);
-        for (int i = 0; i < tagged.Count; i++)
+        CameraView? found = null;
+        for (int i = 0; i < tagged.Count && found == null; i++)
         {
             var c = tagged[i].GetComponent<CameraView>();
-            if (c != null && c.IsActiveAndEnabled) return c;
+            if (c != null && c.IsActiveAndEnabled) found = c;
         }
-        return null;
+        // Emptied at once: a scene left after the last look-up would live on through this list.
+        tagged.Clear();
+        return found;
     }
 }

@@ -28,6 +28,12 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>Delayed calls waiting to run; for benches that watch for leaks.</summary>
+    public int PendingCalls => calls.Count;
+
+    /// <summary>Destructions waiting for their delay.</summary>
+    public int PendingDestroys => destroyTimers.Count;
+
     internal void Invoke(Component target, string method, float delay, float interval)
     {
         if (target.IsDestroyed) return;
@@ -209,7 +215,7 @@ public sealed class Scheduler
                 try { more = top.MoveNext(); }
                 catch (Exception e)
                 {
-                    engine.Log.Once(LogLevel.Error, $"seqfault:{s.Owner.GetType().FullName}:{e.GetType().Name}",
+                    engine.Fault($"seqfault:{s.Owner.GetType().FullName}:{e.GetType().Name}",
                         $"{s.Owner} sequence failed: {e.GetType().Name}: {e.Message}");
                     s.IsRunning = false;
                     return;

@@ -21,7 +21,8 @@ namespace Triform.Platform.UI;
 /// </para>
 /// <para>
 /// Shortcuts: when a virtual button is pressed, the topmost shown button with that shortcut presses (if usable);
-/// buttons below with the same shortcut do not.
+/// buttons below with the same shortcut do not, and neither does a button that something catching the pointer
+/// covers at its centre: a key reaches what a finger could.
 /// </para>
 /// <para>
 /// Drawing: read <see cref="VisibleCanvases"/> once after the frame and walk each canvas's
@@ -224,7 +225,7 @@ public sealed class UiSystem
         for (int i = drawn.Count - 1; i >= 0; i--)
         {
             if (drawn[i] is not UiButton { Shortcut: { Length: > 0 } key } b || !input.GetButtonDown(key)) continue;
-            if (shortcutsSeen.Contains(key)) continue;
+            if (shortcutsSeen.Contains(key) || Covered(b)) continue;
             shortcutsSeen.Add(key);
             if (b.Interactable && !b.ShortcutHeld) firing.Add(b);
         }
@@ -237,6 +238,10 @@ public sealed class UiSystem
         }
         firing.Clear();
     }
+
+    // A key presses only what a finger could: a button under a panel that catches the pointer (a loading screen
+    // over a paused level) is out of reach of both. World canvases take no pointer, so nothing covers theirs.
+    private bool Covered(UiButton b) => b.GatheredBy is not { Mode: CanvasMode.World } && TopmostAt(b.GetScreenRect().Center) != b;
 
     /// <summary>Game code is about to run from a control; what is shown may change under it.</summary>
     private T Touch<T>(T control) where T : UiControl

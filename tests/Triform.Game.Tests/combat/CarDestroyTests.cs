@@ -23,20 +23,19 @@ public class CarDestroyTests : GameTest
     }
 
     [Fact]
-    public void EveryCallLeavesAWreckAndAMedikitAndTheCarGoesOutOfSightAfterTheFirst()
+    public void OneWreckAndOneMedikitHoweverOftenItIsHitUntilItGoesOutOfSight()
     {
         var car = ParkedCar();
         Assert.Equal(Tags.TrafficCar, car.Tag);
-        car.destoy_car();
+        // A missile's hit handler runs once per step of its flight: a hundred calls from one far shot.
+        for (int i = 0; i < 100; i++) car.destoy_car();
         stage.Step();
         car.destoy_car();
-        stage.Step(2);
-        car.destoy_car();
-        stage.Step();
+        stage.Step(3);
 
-        Assert.Equal(3, stage.Count(CarWreckTemplate.Name));
-        Assert.Equal(3, stage.Count(MedikitTemplate.Name));
-        Assert.Equal(3, stage.Engine.Audio.Recording!.CountStarted(SoundBank.Blast));
+        Assert.Equal(1, stage.Count(CarWreckTemplate.Name));
+        Assert.Equal(1, stage.Count(MedikitTemplate.Name));
+        Assert.Equal(1, stage.Engine.Audio.Recording!.CountStarted(SoundBank.Blast));
         foreach (var o in stage.Engine.Objects.Roots)
         {
             if (o.Name == CarWreckTemplate.Name) Assert.True(Mathx.SamePosition(Parked, o.Transform.Position) && o.Transform.Rotation == Quaternion.Identity);
@@ -46,9 +45,15 @@ public class CarDestroyTests : GameTest
         stage.Step();
         Assert.False(car.Object.ActiveSelf, "off on the first frame past 0.3 s after the first call");
         stage.Step(8);
-        Assert.False(car.Object.ActiveSelf);
         Assert.True(Component.Present(car.Object), "switched off, not removed");
-        Assert.Equal(3, stage.Count(MedikitTemplate.Name));
+
+        // Back on (a mover brings it back): it can be wrecked again, once.
+        car.Object.SetActive(true);
+        car.destoy_car();
+        car.destoy_car();
+        stage.Step();
+        Assert.Equal(2, stage.Count(CarWreckTemplate.Name));
+        Assert.Equal(2, stage.Count(MedikitTemplate.Name));
     }
 
     [Fact]

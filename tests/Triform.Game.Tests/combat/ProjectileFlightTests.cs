@@ -147,19 +147,36 @@ public class ProjectileFlightTests : GameTest
     }
 
     [Fact]
-    public void WithoutSettingsAboveItOrAnythingToFlyAtAShotStaysWhereItIsAndSaysWhy()
+    public void WithoutSettingsAboveItAShotStaysWhereItIsAndSaysWhy()
     {
         var bare = range.E.CreateTemplate("Bare");
         bare.AddChild("Flight").AddComponent<ProjectileCollisionBehaviour>();
         var lost = range.E.Spawn(bare, new Vector3(0f, 1f, 0f), Quaternion.Identity);
-        var aimless = range.Fire(range.FlightTemplate(null), new Vector3(3f, 1f, 0f), probe);
 
         range.Host.Step(20);
 
         Assert.True(range.E.Log.Contains(ProjectileCollisionBehaviour.NoSettingsMessage));
-        Assert.True(range.E.Log.Contains(ProjectileCollisionBehaviour.NoAimMessage));
         Assert.Equal(new Vector3(0f, 1f, 0f), lost.Transform.Position);
-        Assert.Equal(new Vector3(3f, 1f, 0f), aimless.Transform.Position);
-        Assert.Empty(probe.Reports);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShotWithNothingToFlyAtSaysWhyAndEndsWhereItIsInsteadOfHangingThere(bool targetFellFirst)
+    {
+        // The weapon's choice can fall in the frame of the shot, before the shot has started.
+        var target = targetFellFirst ? Marker(new Vector3(0f, 1f, 20f)) : null;
+        var shot = range.Fire(range.FlightTemplate(target), new Vector3(3f, 1f, 0f), probe);
+        if (target != null) range.E.Destroy(target);
+
+        range.Host.Step(3);
+
+        Assert.True(range.E.Log.Contains(ProjectileCollisionBehaviour.NoAimMessage));
+        var (_, hit, _) = Assert.Single(probe.Reports);
+        Assert.False(hit.IsHit);
+        Assert.Equal(new Vector3(3f, 1f, 0f), shot.Transform.Position);
+        // Gone as any shot that has ended, after its settings' delay.
+        range.Host.StepSeconds(0.35f);
+        Assert.False(Component.Present(shot));
     }
 }

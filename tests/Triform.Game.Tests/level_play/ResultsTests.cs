@@ -3,6 +3,7 @@ using Triform.Game.content.menu;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
 using Triform.Game.level_play;
+using Triform.Platform.Input;
 
 namespace Triform.Game.Tests.level_play;
 
@@ -162,6 +163,25 @@ public class ResultsTests : HudTest
         Assert.Empty(ShownForms());
         Assert.Empty(LiveRigs());
         Assert.False(Shows(HudNames.Effect));
+    }
+
+    [Fact]
+    public void TheKeysOfThePanelsUnderTheLoadingPanelDoNothingWhileTheMenuLoads()
+    {
+        Play(level: 2);
+        Press(HudNames.Pause);
+        Press(HudNames.PauseHome);
+        // The pause panel is still there under the loading panel; its resume key must not bring the level back.
+        Hold(InputNames.Cancel);
+        Step();
+        Release(InputNames.Cancel);
+        Hold(InputNames.Fire);
+        Wait(1f);
+
+        Assert.True(Shows(HudNames.LoadingPanel));
+        Assert.Empty(ShownForms());
+        Assert.Empty(LiveRigs());
+        Assert.False(Engine.Log.Contains("cannot start a sequence"));
     }
 
     private string[] Earned()

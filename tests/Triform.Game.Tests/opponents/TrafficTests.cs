@@ -68,10 +68,10 @@ public class TrafficTests : GameTest
         var car = Car(0);
         yard.Wait(1f);
         float hitAt = yard.Now;
-        // One shot runs the hit handler once per step of its flight: here three times.
+        // One shot runs the hit handler once per step of its flight: here three times, for one wreck.
         for (int i = 0; i < 3; i++) car.Object.SendMessage(ProjectileHitHandler.destoy_car);
-        Assert.Equal(3, yard.Count(CarWreckTemplate.Name));
-        Assert.Equal(3, yard.Count(MedikitTemplate.Name));
+        Assert.Equal(1, yard.Count(CarWreckTemplate.Name));
+        Assert.Equal(1, yard.Count(MedikitTemplate.Name));
         Assert.Equal(1, yard.Count("Explosion"));
 
         yard.Wait(car_destroy.DisableDelay + 0.05f);

@@ -144,6 +144,31 @@ public class PointerDispatchTests
     }
 
     [Fact]
+    public void AKeyCannotPressAButtonAPanelCoversAndTheButtonOnTopGetsIt()
+    {
+        var hud = s.Canvas("Hud");
+        s.Button(hud, "Resume", new Vector2(100f, 100f)).BindClick(s.Receiver, nameof(Receiver.Say), "resume").Shortcut = "Cancel";
+        s.Button(hud, "Fire", new Vector2(400f, 100f)).BindClick(s.Receiver, nameof(Receiver.Say), "fire").Shortcut = "Fire";
+        var loading = s.Canvas("Loading", sortOrder: 1);
+        s.Box(loading, "Face", Vector2.Zero, new Vector2(1280f, 720f)).AddComponent<UiImage>().BlocksPointer = true;
+        s.Button(loading, "Skip", new Vector2(600f, 600f)).BindClick(s.Receiver, nameof(Receiver.Say), "skip").Shortcut = "Fire";
+
+        foreach (var key in new[] { "Cancel", "Fire" })
+        {
+            s.Host.Hold(key);
+            s.Host.Step();
+            s.Host.Release(key);
+            s.Host.Step();
+        }
+        Assert.Equal(new[] { "say skip" }, s.Calls);
+
+        loading.SetActive(false);
+        s.Host.Hold("Cancel");
+        s.Host.Step();
+        Assert.Equal(new[] { "say skip", "say resume" }, s.Calls);
+    }
+
+    [Fact]
     public void AShortcutHoldsAndReleasesLikeThePointer()
     {
         var hud = s.Canvas("Hud");

@@ -62,6 +62,8 @@ public static class MissionForms
         var drone = PlayableForms.FlyableDrone<DroneMovement, DronePropelers>(engine, FlyerDesign.Hawk, DroneBody);
         drone.Object.SetParent(droneForm);
         drone.Object.Tag = Tags.Player;
+        // The arena's wall stops the robot and the car; the drone clears it in a moment of climbing.
+        drone.AreaHalfSize = new Vector2(MissionArena.Style.HalfSize);
         var droneGun = PlayerWeapon.Arm(drone.Object, kit, [new(-0.5f, FlyerModel.Middle, 0.8f), new(0.5f, FlyerModel.Middle, 0.8f)], [],
             aimHeight: FlyerModel.Middle);
         droneGun.is_dron = true;

@@ -76,6 +76,15 @@ public class FlightMovement : Component
     public LayerMask Solid = LayerMask.Everything;
     public float FloorHeight = float.NegativeInfinity;
 
+    /// <summary>
+    /// The drone stays within this far of <see cref="AreaCentre"/> on X and Z, its whole disc inside, however high it
+    /// flies: an arena's walls reach only so high, and a flyer must not leave over them. Infinite for no limit.
+    /// </summary>
+    public Vector2 AreaHalfSize = new(float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>The middle of that area (X, Z).</summary>
+    public Vector2 AreaCentre;
+
     public SceneObject? TiltPivot;
 
     /// <summary>A looping engine sound whose volume follows the throttle.</summary>
@@ -241,7 +250,7 @@ public class FlightMovement : Component
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var outline = Outline.Disc(Radius, Height, StepHeight);
         var start = Transform.Position;
-        var feet = Sweep.Slide(Object, outline, start, forward, velocity * dt, Solid, out _);
+        var feet = KeepInArea(Sweep.Slide(Object, outline, start, forward, velocity * dt, Solid, out _));
         float vy = velocity.Y;
         // A drone holds its height over a drop rather than following the ground down, so it never snaps.
         landed = Sweep.Settle(Object, outline, ref feet, forward, ref vy, dt, false, Solid, FloorHeight) && vy <= 0f;
@@ -256,6 +265,15 @@ public class FlightMovement : Component
             float lift = vertical >= 0f ? vertical * (1f - HoverThrottle) : vertical * HoverThrottle * 0.6f;
             throttle = Mathx.Clamp01(HoverThrottle + lift + 0.15f * push);
         }
+    }
+
+    // Held at the edge as at a wall: the speed into it is gone, because the next step starts from how it really moved.
+    private Vector3 KeepInArea(Vector3 feet)
+    {
+        float reachX = MathF.Max(0f, AreaHalfSize.X - Radius), reachZ = MathF.Max(0f, AreaHalfSize.Y - Radius);
+        feet.X = Math.Clamp(feet.X, AreaCentre.X - reachX, AreaCentre.X + reachX);
+        feet.Z = Math.Clamp(feet.Z, AreaCentre.Y - reachZ, AreaCentre.Y + reachZ);
+        return feet;
     }
 
     /// <summary>Tips the model into its travel and banks it into turns.</summary>

@@ -154,6 +154,37 @@ public class FlightTests
     }
 
     [Fact]
+    public void StaysInsideItsAreaHoweverHighItFliesAndSlidesAlongItsEdge()
+    {
+        var arena = new MoverArena();
+        var drone = DroneRig.Make(arena, new Vector3(5f, 3f, 0f));
+        drone.AreaCentre = new Vector2(5f, 0f);
+        drone.AreaHalfSize = new Vector2(20f, 12f);
+        drone.Feed.Forward = 1f;
+        drone.Feed.Rightward = 1f;
+        drone.Feed.Upward = 1f;
+        float furthestZ = float.MinValue, furthestX = float.MinValue;
+        arena.Watch(6f, () =>
+        {
+            var p = drone.Transform.Position;
+            furthestZ = MathF.Max(furthestZ, p.Z + drone.Radius);
+            furthestX = MathF.Max(furthestX, p.X + drone.Radius);
+        });
+
+        Assert.True(drone.Transform.Position.Y > 20f, "it climbed well above anything that walls the area");
+        Assert.InRange(furthestZ, 11.9f, 12f);
+        Assert.InRange(furthestX, 24.9f, 25f);
+        Assert.InRange(drone.Velocity.Z, -0.01f, 0.01f);
+        Assert.InRange(drone.Velocity.X, -0.01f, 0.01f);
+
+        // Away from the edge it flies off freely again.
+        drone.Feed.Clear();
+        drone.Feed.Backward = 1f;
+        arena.Host.StepSeconds(1f);
+        Assert.True(drone.Velocity.Z < -5f, $"backs away at {drone.Velocity}");
+    }
+
+    [Fact]
     public void RotorsSpinWithTheThrottleNeighboursTheOtherWay()
     {
         var arena = new MoverArena();
