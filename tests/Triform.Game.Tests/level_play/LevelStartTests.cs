@@ -5,6 +5,7 @@ using Triform.Game.content.levels;
 using Triform.Game.content.models;
 using Triform.Game.content.rigs;
 using Triform.Game.game_state;
+using Triform.Platform.Input;
 using Triform.Platform.Maths;
 using Triform.Platform.Packages.Minimap;
 using Triform.Platform.Rendering;
@@ -60,6 +61,32 @@ public class LevelStartTests : LevelPlayTest
         Host.PressUp(RigNames.FlyerFire);
         Step();
         Assert.False(gun.isFiring);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(225f)]
+    public void TheFlyerDoesNotLeaveTheArenaOverItsWalls(float heading)
+    {
+        Start(5);
+        Press(HudNames.Play);
+        Step();
+        var flyer = FindTagged(Tags.Player).Transform;
+        flyer.EulerAngles = new Vector3(0f, heading, 0f);
+        Host.Hold(InputNames.Jump);
+        Host.StepSeconds(5f);
+        Host.Release(InputNames.Jump);
+        Host.SetAxis(InputNames.Vertical, 1f);
+        float furthest = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            Host.StepSeconds(1f);
+            furthest = MathF.Max(furthest, MathF.Max(MathF.Abs(flyer.Position.X), MathF.Abs(flyer.Position.Z)));
+        }
+
+        float walls = LevelTable.Get(5)!.Arena.HalfSize;
+        Assert.True(furthest <= walls, $"{furthest:0.0} m from the middle; the walls stand at {walls} m");
     }
 
     public static TheoryData<int, PlayerForm, string, string, string> Starts => new()

@@ -53,6 +53,8 @@ public static class LevelScene
         forms.RobotWeapon.Health_Bar = hud.HealthBar;
         forms.FlyerWeapon.Health_Bar = hud.HealthBar;
         float half = level.Arena.HalfSize;
+        // The walls stop the robot and the bike; the flyer goes over them, so its flight keeps it inside.
+        forms.Flyer.GetComponent<DroneMovement>()!.AreaHalfSize = new Vector2(half);
         hud.Map.ArenaMin = new Vector2(-half, -half);
         hud.Map.ArenaMax = new Vector2(half, half);
         starter.level_spown_position = engine.Create(SpawnPointName);
