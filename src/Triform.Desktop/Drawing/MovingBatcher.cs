@@ -97,9 +97,11 @@ public sealed class MovingBatcher
     internal ReadOnlySpan<Vector2> UvsOf(MovingBatch b) => uvs.AsSpan(b.VertexStart, b.VertexCount);
     internal ReadOnlySpan<ushort> IndicesOf(MovingBatch b) => indices.AsSpan(b.IndexStart, b.IndexCount);
 
+    // Half as much again as asked for: a view that grows by a few parts after the first big one must not copy the
+    // whole buffer again.
     private static void Grow<T>(ref T[] array, int needed)
     {
-        if (needed > array.Length) array = new T[Math.Max(needed, array.Length * 2)];
+        if (needed > array.Length) array = new T[Math.Max(needed + needed / 2, array.Length * 2)];
     }
 
     private readonly record struct Part(MeshData Shape, Matrix4x4 Transform, int Batch);

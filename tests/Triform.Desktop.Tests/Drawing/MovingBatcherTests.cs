@@ -42,6 +42,24 @@ public class MovingBatcherTests
     }
 
     [Fact]
+    public void AViewThatGrowsByAFewPartsAfterABigOneBakesWithoutAllocating()
+    {
+        var batcher = new MovingBatcher();
+        var material = new Material("m", Rgba.White);
+        void Frame(int parts)
+        {
+            batcher.Clear();
+            for (int i = 0; i < parts; i++) batcher.Add(material, Sphere, Matrix4x4.CreateTranslation(i, 0f, 0f), 0f, 0);
+            batcher.Bake();
+        }
+        // Far past the buffers it starts with, then a few parts more: the first growth left room for them.
+        Frame(400);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(410);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void BakedShapesMatchTheStaticMergeOfTheSameTransformMirroredOrNot()
     {
         // The merged scenery has long been drawn right; a baked part must come out the same.
