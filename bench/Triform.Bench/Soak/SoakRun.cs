@@ -9,6 +9,7 @@ using Triform.Platform.Hosting;
 using Triform.Platform.Logging;
 using Triform.Platform.Services;
 using Triform.Platform.Storage;
+using Triform.Tests.SharedGame;
 
 namespace Triform.Bench.Soak;
 
@@ -39,7 +40,7 @@ public sealed class SoakRun
     public SoakRun(SoakOptions options)
     {
         this.options = options;
-        SoakStatics.ResetToAppStart();
+        GameStatics.ResetToAppStart();
         var log = new Log();
         errors = new ErrorLines(options.Progress);
         log.Attach(errors);

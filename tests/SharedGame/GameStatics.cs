@@ -4,11 +4,12 @@ using Triform.Game.game_state;
 using Triform.Game.level_play;
 using Triform.Game.mission_mode;
 
-namespace Triform.Game.Tests;
+namespace Triform.Tests.SharedGame;
 
 /// <summary>
 /// Puts every static of the game's holders back to its value at app start, as if the program had just
-/// been launched. Every test starts from here (see <see cref="GameTest"/>).
+/// been launched. Every game test starts from here, and so does each soak run in one process; the file is linked
+/// into both projects so the list of holders is kept in one place.
 /// </summary>
 public static class GameStatics
 {
