@@ -16,8 +16,8 @@ namespace Triform.Bench;
 /// <summary>
 /// The player's weapon in steady fire: a form armed with bolts and missiles holds the trigger and launches a
 /// missile whenever it can, at 20 opponents 10 to 45 m away among 200 static blocks. Goal: no bytes allocated in
-/// steady frames (shots, sparks and blasts come back from their templates' kept clones); what a launch costs is the
-/// engine starting its timed sequence, once every five seconds.
+/// steady frames (shots, sparks and blasts come back from their templates' kept clones, and a launch every five
+/// seconds runs the weapon's one launch routine again).
 /// </summary>
 public sealed class WeaponBench : IBench
 {

@@ -40,13 +40,13 @@ public sealed class LevelProgramBench : IBench
             long at = r.FramesDrawn;
             sim[at] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             play.Frame(session.Engine, at, press);
-            clock.Tick();
-            // Read just before the measured frames start, so the strings made here are not counted as theirs.
+            // Read before the tick that starts the measured frames, so the strings made here are not counted as theirs.
             if (at == LevelBench.WarmUp - 1 && r.Drawer is { } d)
             {
                 renderer = GlRenderer.Name();
                 stats = $"drawn {d.Stats.Renderers} moving in {d.Stats.MovingBatches} draws, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
             }
+            clock.Tick();
         };
         runner.Run();
         var steady = sim[LevelBench.WarmUp..];

@@ -14,9 +14,11 @@ public sealed class ProgramRenderBench : IBench
 
     public string Description => "one run of the program's drawing on the sandbox + 1,000 primitives [frames] (needs a display)";
 
+    private const int WarmUp = 120;
+
     public void Run(string[] args)
     {
-        var clock = new FrameClock(120, Frames(args, 600));
+        var clock = new FrameClock(WarmUp, Frames(args, 600));
         var scenes = new SceneList().Add("bench", BenchLoad.BuildScene);
         var options = new LaunchOptions { Frames = clock.TotalFrames, TargetFps = 0, FixedDt = 1f / 60f, DataDir = Path.Combine(Path.GetTempPath(), "triform-bench") };
         var session = GameSession.Create(options, Console.Error, scenes)!;
@@ -24,11 +26,12 @@ public sealed class ProgramRenderBench : IBench
         string stats = "";
         runner.BeforeDraw = r =>
         {
-            clock.Tick();
-            if (r.FramesDrawn == 200 && r.Drawer is { } d)
+            // Read before the tick that starts the measured frames, so the string made here is not counted as theirs.
+            if (r.FramesDrawn == WarmUp - 1 && r.Drawer is { } d)
             {
                 stats = $"drawn {d.Stats.Renderers} moving, {d.Stats.Culled} culled, {d.Stats.StaticBatches} of {d.Scenery.Batches.Count} merged meshes";
             }
+            clock.Tick();
         };
         runner.Run();
         Console.WriteLine(clock.Line("program"));

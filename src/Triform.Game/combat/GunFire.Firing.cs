@@ -12,6 +12,7 @@ public partial class GunFire
 
     [NotCloned] private WaitSeconds? flashWait;
     [NotCloned] private WaitSeconds? volleyWait;
+    [NotCloned] private MissileLaunch? missileLaunch;
     [NotCloned] private WaitSeconds? missileWait;
     [NotCloned] private WaitSeconds? refreshWait;
     [NotCloned] private double missileReadyAt;
@@ -55,7 +56,21 @@ public partial class GunFire
         }
     }
 
-    private IEnumerator Mesile_Fire()
+    // A launch every cooldown for as long as the button is held: one routine object run again each time.
+    private IEnumerator Mesile_Fire() => missileLaunch ??= new MissileLaunch(this);
+
+    /// <summary>The missiles leave at once; the button comes back after the cooldown.</summary>
+    private sealed class MissileLaunch(GunFire gun) : Routine(nameof(Mesile_Fire))
+    {
+        protected override object? Run(int step)
+        {
+            if (step == 0) return gun.LaunchMissiles();
+            gun.Mesile_Ready();
+            return End;
+        }
+    }
+
+    private WaitSeconds LaunchMissiles()
     {
         missileReadyAt = Time.Now + MissileCooldown;
         FindShotSource();
@@ -65,8 +80,7 @@ public partial class GunFire
             if (AS != null && mesile_Fire_s != null) AS.PlayOneShot(mesile_Fire_s, 1f);
         }
         if (Mesile_Pose2 != null) Launch(Mesile_Pose2);
-        yield return Wait(ref missileWait, MissileCooldown);
-        Mesile_Ready();
+        return Wait(ref missileWait, MissileCooldown);
     }
 
     private void Mesile_Ready()

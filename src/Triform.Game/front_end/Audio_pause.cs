@@ -23,7 +23,7 @@ public class Audio_pause : Component
     public bool is_bird;
     public AudioClip? owl_sound;
 
-    [NotCloned] private WaitSeconds? owlWait;
+    [NotCloned] private OwlCalls? owlCalls;
 
     protected override void OnEnabled()
     {
@@ -60,12 +60,20 @@ public class Audio_pause : Component
         }
     }
 
-    /// <summary>The owl calls every few seconds while its object is shown; started by name so it can start itself again.</summary>
-    public IEnumerator rond_owl()
+    /// <summary>
+    /// The owl calls every few seconds while its object is shown; started by name. It goes round in one routine
+    /// rather than starting itself again, which would make a new sequence for every call.
+    /// </summary>
+    public IEnumerator rond_owl() => owlCalls ??= new OwlCalls(this);
+
+    private sealed class OwlCalls(Audio_pause owner) : Routine(nameof(rond_owl))
     {
-        owlWait ??= new WaitSeconds(OwlInterval);
-        yield return owlWait;
-        if (Present(audio_source)) audio_source!.PlayOneShot(owl_sound);
-        StartSequence(nameof(rond_owl));
+        private readonly WaitSeconds interval = new(OwlInterval);
+
+        protected override object? Run(int step)
+        {
+            if (step > 0 && Present(owner.audio_source)) owner.audio_source!.PlayOneShot(owner.owl_sound);
+            return interval;
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Triform.Game.opponents;
 public partial class AI_Contoller
 {
     [NotCloned] private Sequence? firing;
-    [NotCloned] private WaitSeconds? pause;
+    [NotCloned] private Volley? volley;
 
     /// <summary>
     /// One firing sequence at most: one that is still running (its target left and came back within a wait) simply
@@ -22,19 +22,30 @@ public partial class AI_Contoller
         firing = StartSequence(Firing());
     }
 
-    private IEnumerator Firing()
+    // An opponent in range fires every couple of seconds for as long as the level lasts, so the sequence is one
+    // routine object run again each time rather than a new iterator each time.
+    private IEnumerator Firing() => volley ??= new Volley(this);
+
+    /// <summary>While it fires: a shot from each muzzle with their flashes on for one wait, flashes off for the next.</summary>
+    private sealed class Volley(AI_Contoller ai) : Routine(nameof(Firing))
     {
-        pause ??= new WaitSeconds(wait_shooting_time);
-        while (isFiring)
+        private readonly WaitSeconds pause = new(ai.wait_shooting_time);
+
+        protected override object? Run(int step)
         {
-            Shoot(Pose1, sound: true);
-            Shoot(Pose2, sound: false);
-            pause.Duration = wait_shooting_time;
-            yield return pause;
-            Flash(Pose1, false);
-            Flash(Pose2, false);
-            pause.Duration = wait_shooting_time;
-            yield return pause;
+            if (step % 2 == 0)
+            {
+                if (!ai.isFiring) return End;
+                ai.Shoot(ai.Pose1, sound: true);
+                ai.Shoot(ai.Pose2, sound: false);
+            }
+            else
+            {
+                Flash(ai.Pose1, false);
+                Flash(ai.Pose2, false);
+            }
+            pause.Duration = ai.wait_shooting_time;
+            return pause;
         }
     }
 

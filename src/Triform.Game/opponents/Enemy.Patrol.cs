@@ -12,7 +12,7 @@ public partial class Enemy
     /// <summary>Seconds a soldier stands at each patrol point.</summary>
     public const float PauseSeconds = 3f;
 
-    [NotCloned] private WaitSeconds? pause;
+    [NotCloned] private PatrolPause? patrolPause;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -28,19 +28,34 @@ public partial class Enemy
         if (!FollowPlayer) StartSequence(StopAndMOveToNextPoint());
     }
 
-    private IEnumerator StopAndMOveToNextPoint()
+    // Every patrol point starts it, all level long: one routine object run again rather than a new iterator each
+    // time. A point reached while it still stands at the last one starts the pause over from this point.
+    private IEnumerator StopAndMOveToNextPoint() => patrolPause ??= new PatrolPause(this);
+
+    private sealed class PatrolPause(Enemy soldier) : Routine(nameof(StopAndMOveToNextPoint))
     {
-        if (FollowPlayer) yield break;
+        private readonly WaitSeconds pause = new(PauseSeconds);
+
+        protected override object? Run(int step) => step == 0 ? soldier.StandAtPoint(pause) : soldier.WalkOn();
+    }
+
+    private object StandAtPoint(WaitSeconds pause)
+    {
+        if (FollowPlayer) return Routine.End;
         currentwalkpoint++;
         SetFlag(MoverNames.Idle, true);
         if (currentwalkpoint >= WalkingPoint.Count) currentwalkpoint = 0;
         if (naveagent != null) naveagent.Enabled = false;
-        pause ??= new WaitSeconds(PauseSeconds);
-        yield return pause;
+        return pause;
+    }
+
+    private object WalkOn()
+    {
         SetFlag(MoverNames.Idle, false);
-        if (naveagent == null) yield break;
+        if (naveagent == null) return Routine.End;
         naveagent.Enabled = true;
         var point = PatrolPoint(currentwalkpoint);
         if (point != null) naveagent.Destination = point.Position;
+        return Routine.End;
     }
 }

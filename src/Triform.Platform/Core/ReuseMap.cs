@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Triform.Platform.Core;
 
 /// <summary>
@@ -84,36 +86,56 @@ internal sealed class ReuseMap
 
     private bool FillInPlace(object source, object existing, Type type)
     {
-        if (source is Array from)
+        var shape = Shapes.GetOrAdd(type, static t => ShapeOf(t));
+        switch (shape)
         {
-            var to = (Array)existing;
-            if (from.Rank != 1 || from.Length != to.Length) return false;
-            var element = type.GetElementType()!;
-            var kind = ValueKinds.Of(element);
-            if (kind == ValueKind.StructWithReferences) return false;
-            map[source] = existing;
-            if (kind == ValueKind.Plain)
-            {
-                Array.Copy(from, to, from.Length);
+            case Shape.Array:
+            case Shape.PlainArray:
+                var from = (Array)source;
+                var to = (Array)existing;
+                if (from.Length != to.Length) return false;
+                map[source] = existing;
+                if (shape == Shape.PlainArray)
+                {
+                    Array.Copy(from, to, from.Length);
+                    return true;
+                }
+                var a = (object?[])from;
+                var b = (object?[])to;
+                for (int i = 0; i < a.Length; i++) b[i] = Value(a[i], b[i]);
                 return true;
-            }
-            var a = (object?[])from;
-            var b = (object?[])to;
-            for (int i = 0; i < a.Length; i++) b[i] = Value(a[i], b[i]);
-            return true;
+            case Shape.List:
+                map[source] = existing;
+                ListCopier.For(type)(source, existing, this);
+                return true;
+            case Shape.Record:
+                map[source] = existing;
+                FieldCopier.RecordFields(type)(source, existing, this);
+                return true;
+            default:
+                return false;
         }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+    }
+
+    private enum Shape { Other, PlainArray, Array, List, Record }
+
+    // Read once per type: what the runtime answers about a type can be dropped by a collection and rebuilt, which
+    // allocates, so a comeback after a collection would otherwise allocate for every list and array it fills.
+    private static readonly ConcurrentDictionary<Type, Shape> Shapes = new();
+
+    private static Shape ShapeOf(Type type)
+    {
+        if (type.IsArray)
         {
-            map[source] = existing;
-            ListCopier.For(type)(source, existing, this);
-            return true;
+            if (type.GetArrayRank() != 1 || type != type.GetElementType()!.MakeArrayType()) return Shape.Other;
+            return ValueKinds.Of(type.GetElementType()!) switch
+            {
+                ValueKind.Plain => Shape.PlainArray,
+                ValueKind.StructWithReferences => Shape.Other,
+                _ => Shape.Array,
+            };
         }
-        if (Cloner.IsByValue(type))
-        {
-            map[source] = existing;
-            FieldCopier.RecordFields(type)(source, existing, this);
-            return true;
-        }
-        return false;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return Shape.List;
+        return Cloner.IsByValue(type) ? Shape.Record : Shape.Other;
     }
 }

@@ -46,7 +46,7 @@ public sealed class NavAgent : Component
 
     [NotCloned] private NavGround? ground;
     [NotCloned] private int reported;
-    [NotCloned] private readonly List<Vector3> corners = new();
+    [NotCloned] private readonly List<Vector3> corners = new(16);
     [NotCloned] private int cornerIndex;
     [NotCloned] private bool planned;
     [NotCloned] private bool stale;

@@ -5,7 +5,7 @@ namespace Triform.Platform.Physics;
 /// <summary>The solid contacts found in one step, kept until their reports are delivered; reused every step.</summary>
 internal sealed class ContactStore
 {
-    private ContactData[] items = new ContactData[64];
+    private ContactData[] items = new ContactData[256];
     private Vector3[] points = new Vector3[256];
     private int count;
     private int pointCount;

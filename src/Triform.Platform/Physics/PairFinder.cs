@@ -14,7 +14,7 @@ internal sealed class PairFinder
     /// <summary>Shapes closer than this still count as touching, so resting contacts stay steady.</summary>
     public const float Skin = 1e-3f;
 
-    private readonly List<int> candidates = new();
+    private readonly List<int> candidates = new(256);
 
     /// <param name="layerRows">Bit b of entry a: layers a and b touch.</param>
     public void Find(ColliderSet set, int[] layerRows, PairTracker pairs, ContactStore store, List<SolverContact> solve)

@@ -8,8 +8,8 @@ namespace Triform.Platform.Physics;
 /// </summary>
 internal sealed class PairTracker
 {
-    private PairRecord[] previous = new PairRecord[64];
-    private PairRecord[] current = new PairRecord[64];
+    private PairRecord[] previous = new PairRecord[256];
+    private PairRecord[] current = new PairRecord[256];
     private int previousCount;
     private int currentCount;
 

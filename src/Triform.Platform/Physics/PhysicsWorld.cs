@@ -25,8 +25,9 @@ public sealed class PhysicsWorld
     private readonly BodyMover mover = new();
     private readonly ReportDispatcher dispatcher;
     private readonly List<Body> bodies = new();
-    private readonly List<SolverContact> solve = new();
-    private readonly List<PairEvent> events = new();
+    // The step's working lists start large enough for a busy arena, so play does not grow them a little at a time.
+    private readonly List<SolverContact> solve = new(256);
+    private readonly List<PairEvent> events = new(256);
     private Vector3 gravity = new(0f, -9.81f, 0f);
 
     // Row a, bit b: whether colliders on layers a and b touch. Kept symmetric; everything touches at first.

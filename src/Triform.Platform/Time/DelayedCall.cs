@@ -2,20 +2,22 @@ using Triform.Platform.Core;
 
 namespace Triform.Platform.Time;
 
-/// <summary>A call by name waiting for its moment in game time.</summary>
+/// <summary>A call by name waiting for its moment in game time; the scheduler reuses ended ones.</summary>
 internal sealed class DelayedCall
 {
-    public DelayedCall(Component target, string method, double due, float interval)
+    public Component Target { get; private set; } = null!;
+    public string Method { get; private set; } = "";
+    public double Due { get; set; }
+    public float Interval { get; private set; }
+    public bool Cancelled { get; set; }
+
+    public DelayedCall Set(Component target, string method, double due, float interval)
     {
         Target = target;
         Method = method;
         Due = due;
         Interval = interval;
+        Cancelled = false;
+        return this;
     }
-
-    public Component Target { get; }
-    public string Method { get; }
-    public double Due { get; set; }
-    public float Interval { get; }
-    public bool Cancelled { get; set; }
 }

@@ -12,6 +12,7 @@ public sealed class Scheduler
 {
     private readonly Engine engine;
     private readonly List<DelayedCall> calls = new();
+    private readonly Stack<DelayedCall> endedCalls = new();
     private readonly List<Sequence> sequences = new();
     private readonly List<(SceneObject? obj, Component? comp, double due, int generation)> destroyTimers = new();
     private bool runningCalls;
@@ -43,7 +44,8 @@ public sealed class Scheduler
                 $"delayed call '{method}' names no method of {target.GetType().Name}");
             return;
         }
-        calls.Add(new DelayedCall(target, method, engine.Time.Now + MathF.Max(0f, delay), interval));
+        var call = endedCalls.Count > 0 ? endedCalls.Pop() : new DelayedCall();
+        calls.Add(call.Set(target, method, engine.Time.Now + MathF.Max(0f, delay), interval));
     }
 
     internal void CancelInvoke(Component target, string? method)
@@ -69,15 +71,38 @@ public sealed class Scheduler
     internal Sequence Start(Component owner, IEnumerator routine, string? name)
     {
         // Started from a handle, it still answers to its routine's name, so stopping by name finds it too.
-        var s = new Sequence(owner, routine, name ?? RoutineName.Of(routine.GetType()));
-        if (!owner.Object.ActiveInScene || owner.IsDestroyed)
+        var steps = routine as Routine;
+        name ??= steps?.Name ?? RoutineName.Of(routine.GetType());
+        var s = steps?.Sequence;
+        bool startable = owner.Object.ActiveInScene && !owner.IsDestroyed;
+        if (s != null && s.Advancing && startable)
+        {
+            // Started again from inside its own step: it starts over once that step returns.
+            s.StartOver = true;
+            return s;
+        }
+        if (s == null)
+        {
+            s = new Sequence(owner, routine, name);
+            if (steps != null) steps.Sequence = s;
+        }
+        else
+        {
+            s.Begin(owner, routine, name);
+        }
+        steps?.Reset();
+        if (!startable)
         {
             engine.Log.Once(LogLevel.Warning, $"seq-inactive:{owner.GetType().FullName}:{name}",
                 $"{owner} cannot start a sequence while its object is inactive");
-            s.IsRunning = false;
+            s.Halt();
             return s;
         }
-        sequences.Add(s);
+        if (!s.Listed)
+        {
+            sequences.Add(s);
+            s.Listed = true;
+        }
         Advance(s);
         return s;
     }
@@ -95,16 +120,13 @@ public sealed class Scheduler
         return routine == null ? null : Start(owner, routine, method);
     }
 
-    internal void Stop(Sequence? s)
-    {
-        if (s != null) s.IsRunning = false;
-    }
+    internal void Stop(Sequence? s) => s?.Halt();
 
     internal void StopByName(Component owner, string method)
     {
         foreach (var s in sequences)
         {
-            if (s.Owner == owner && s.Name == method) s.IsRunning = false;
+            if (s.Owner == owner && s.Name == method) s.Halt();
         }
     }
 
@@ -112,7 +134,7 @@ public sealed class Scheduler
     {
         foreach (var s in sequences)
         {
-            if (s.Owner == owner) s.IsRunning = false;
+            if (s.Owner == owner) s.Halt();
         }
     }
 
@@ -120,7 +142,7 @@ public sealed class Scheduler
     {
         foreach (var s in sequences)
         {
-            if (s.Owner.Object == o) s.IsRunning = false;
+            if (s.Owner.Object == o) s.Halt();
         }
     }
 
@@ -170,7 +192,26 @@ public sealed class Scheduler
             var m = MethodCache.Find(c.Target.GetType(), c.Method, null, includePrivate: true)!;
             engine.Messages.Invoke(m, c.Target, null, c.Method);
         }
-        calls.RemoveAll(static c => c.Cancelled);
+        DropEndedCalls();
+    }
+
+    private void DropEndedCalls()
+    {
+        int w = 0;
+        for (int r = 0; r < calls.Count; r++)
+        {
+            var c = calls[r];
+            if (c.Cancelled || c.Target.IsDestroyed)
+            {
+                c.Set(null!, "", 0, 0f);
+                endedCalls.Push(c);
+            }
+            else
+            {
+                calls[w++] = c;
+            }
+        }
+        calls.RemoveRange(w, calls.Count - w);
     }
 
     private void RunSequences(double now)
@@ -200,11 +241,25 @@ public sealed class Scheduler
         for (int r = 0; r < sequences.Count; r++)
         {
             if (sequences[r].IsRunning) sequences[w++] = sequences[r];
+            else sequences[r].Listed = false;
         }
         sequences.RemoveRange(w, sequences.Count - w);
     }
 
     private void Advance(Sequence s)
+    {
+        s.Advancing = true;
+        try
+        {
+            AdvanceSteps(s);
+        }
+        finally
+        {
+            s.Advancing = false;
+        }
+    }
+
+    private void AdvanceSteps(Sequence s)
     {
         while (s.IsRunning)
         {
@@ -217,13 +272,20 @@ public sealed class Scheduler
                 {
                     engine.Fault($"seqfault:{s.Owner.GetType().FullName}:{e.GetType().Name}",
                         $"{s.Owner} sequence failed: {e.GetType().Name}: {e.Message}");
-                    s.IsRunning = false;
+                    s.Halt();
                     return;
                 }
             }
             else
             {
                 more = top.MoveNext();
+            }
+            if (s.StartOver)
+            {
+                var routine = (Routine)s.Root;
+                s.Begin(s.Owner, routine, s.Name);
+                routine.Reset();
+                continue;
             }
             if (!s.IsRunning) return;
             if (!more)
@@ -257,6 +319,7 @@ public sealed class Scheduler
                     s.Awaited = other;
                     return;
                 case IEnumerator nested:
+                    if (nested is Routine waited) waited.Reset();
                     s.Stack.Push(nested);
                     continue;
                 case float f:
@@ -292,7 +355,7 @@ public sealed class Scheduler
     /// <summary>Everything pending for objects that a scene load removed.</summary>
     internal void DropDestroyed()
     {
-        calls.RemoveAll(static c => c.Cancelled || c.Target.IsDestroyed);
+        DropEndedCalls();
         destroyTimers.RemoveAll(static t => (t.obj?.IsDestroyed ?? false) || (t.comp?.IsDestroyed ?? false));
     }
 }

@@ -73,6 +73,29 @@ public class CloneReuseTests
     }
 
     [Fact]
+    public void AComebackAllocatesNothingEvenRightAfterACollection()
+    {
+        var (template, _) = Template();
+        void Life()
+        {
+            E.Destroy(E.Spawn(template, Vector3.Zero, Quaternion.Identity));
+            host.Step();
+        }
+        for (int i = 0; i < 3; i++) Life();
+        long bytes = 0;
+        for (int i = 0; i < 5; i++)
+        {
+            // A collection may drop what the runtime knows of a type; filling the lists again must not need it.
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Life();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+        Assert.Equal(7, E.Clones.Revived);
+    }
+
+    [Fact]
     public void ADelayedDestroyFromAnEarlierLifeLeavesTheComebackAlone()
     {
         var (template, _) = Template();

@@ -116,8 +116,16 @@ public static class LevelBuilder
             o.Transform.LocalPosition = nuke;
             PropModels.Nuke(o);
         }
+        // Enough shots made up front for every opponent's volleys in the air at once, so a fight that grows
+        // busier than any before it builds none in the middle of play.
+        int opponents = plan.Ground.Count + plan.Wasps.Count + plan.Drones.Count;
+        root.Engine.PrepareClones(arms.Shot, ShotsPerOpponent * opponents);
+        root.Engine.PrepareClones(movers.Bullet, ShotsPerOpponent * plan.Soldiers.Count);
         LevelObjectives.Wire(root.AddComponent<Level_controller>(), d, start, ground, drones, medikits, medikit);
     }
+
+    /// <summary>A volley is two shots and a shot lives 1.5 s, a little under the quickest fire wait of two volleys.</summary>
+    private const int ShotsPerOpponent = 4;
 
     /// <summary>An arena's sky, ground tint, haze and sun, on its root.</summary>
     public static void Look(SceneObject root, ArenaStyle s)
