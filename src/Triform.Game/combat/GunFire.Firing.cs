@@ -56,7 +56,7 @@ public partial class GunFire
         }
     }
 
-    // A launch every cooldown for as long as the button is held: one routine object run again each time.
+    // A launch as often as the cooldown lets it, all level long: one routine object run again each time.
     private IEnumerator Mesile_Fire() => missileLaunch ??= new MissileLaunch(this);
 
     /// <summary>The missiles leave at once; the button comes back after the cooldown.</summary>

@@ -124,7 +124,10 @@ public static class LevelBuilder
         LevelObjectives.Wire(root.AddComponent<Level_controller>(), d, start, ground, drones, medikits, medikit);
     }
 
-    /// <summary>A volley is two shots and a shot lives 1.5 s, a little under the quickest fire wait of two volleys.</summary>
+    /// <summary>
+    /// A shooter's shots in the air at once: two a volley, and a shot lives 1.5 s, so at the quickest fire waits the
+    /// next volley leaves before the last one is gone.
+    /// </summary>
     private const int ShotsPerOpponent = 4;
 
     /// <summary>An arena's sky, ground tint, haze and sun, on its root.</summary>
