@@ -19,12 +19,7 @@ public sealed class LaunchBench : IBench
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("launch: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            Console.WriteLine("result: launch error=no-display");
-            return;
-        }
+        if (BenchDisplay.Missing("launch")) return;
         // The program's executable is built next to the bench, since the bench references its project.
         string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Triform.Desktop.exe" : "Triform.Desktop");
         if (!File.Exists(program))

@@ -27,12 +27,7 @@ public sealed class LoadBench : IBench
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("load: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            Console.WriteLine("result: load error=no-display");
-            return;
-        }
+        if (BenchDisplay.Missing("load")) return;
         var data = Path.Combine(Path.GetTempPath(), "triform-bench-load");
         var options = new LaunchOptions { Scene = GameScenes.MainMenu, TargetFps = 0, DataDir = data };
         var session = GameSession.Create(options, Console.Error)!;

@@ -22,12 +22,7 @@ public sealed class LevelBench : IBench
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            Console.WriteLine("result: level error=no-display");
-            return;
-        }
+        if (BenchDisplay.Missing("level")) return;
         int level = Level(args);
         int rounds = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int r) && r > 0 ? r : 3;
         string frames = args.Length > 2 ? args[2] : "600";

@@ -17,12 +17,7 @@ public sealed class RenderBench : IBench
 
     public void Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("render: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            Console.WriteLine("result: render error=no-display");
-            return;
-        }
+        if (BenchDisplay.Missing("render")) return;
         int rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int r) && r > 0 ? r : 3;
         string frames = args.Length > 1 ? args[1] : "600";
         var program = new List<double>();
