@@ -80,14 +80,7 @@ public sealed class EffectsBench : IBench
 
     private static double RunWindow(int explosions)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(typeof(EffectsBench).Assembly.Location);
-        info.ArgumentList.Add("effects-window");
-        info.ArgumentList.Add(explosions.ToString(CultureInfo.InvariantCulture));
-        using var child = Process.Start(info)!;
-        var err = child.StandardError.ReadToEndAsync();
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
+        var (output, errors) = ChildBench.Run("effects-window", explosions.ToString(CultureInfo.InvariantCulture));
         double fps = double.NaN;
         foreach (var line in output.Split('\n'))
         {
@@ -100,7 +93,7 @@ public sealed class EffectsBench : IBench
                 Console.WriteLine($"  window with {explosions}: {line[6..].Trim()}");
             }
         }
-        if (double.IsNaN(fps)) Console.WriteLine($"  window with {explosions} failed: {output}{err.Result}");
+        if (double.IsNaN(fps)) Console.WriteLine($"  window with {explosions} failed: {output}{errors}");
         return fps;
     }
 

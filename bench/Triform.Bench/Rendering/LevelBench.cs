@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Triform.Game.content;
 
@@ -37,16 +36,16 @@ public sealed class LevelBench : IBench
             bare.Add(RunChild("level-bare", level, frames, bytes, sim, null, ref primitives));
             program.Add(RunChild("level-program", level, frames, bytes, sim, cpu, ref primitives));
         }
-        double p = Median(program), b = Median(bare), s = Median(sim);
+        double p = ChildBench.Median(program), b = ChildBench.Median(bare), s = ChildBench.Median(sim);
         double perFrame = bytes.Count > 0 ? bytes.Average() : double.NaN;
         Console.WriteLine($"level {level}: the draw list holds {primitives} primitives");
         Console.WriteLine($"program: {Join(program)} fps, median {p:0.0} (goal: 50 or more)");
         Console.WriteLine($"bare:    {Join(bare)} fps, median {b:0.0}");
         Console.WriteLine($"ratio program/bare: {p / b:0.00}{(primitives >= 1000 ? " (goal: at least 1.50)" : "")}");
         Console.WriteLine($"simulation ms per frame: {Join(sim)}, median {s:0.000} (goal: under 1)");
-        Console.WriteLine($"program's processor time per frame, all threads: {Join(cpu)} ms, median {Median(cpu):0.00}");
+        Console.WriteLine($"program's processor time per frame, all threads: {Join(cpu)} ms, median {ChildBench.Median(cpu):0.00}");
         Console.WriteLine(FormattableString.Invariant(
-            $"result: level ratio={p / b:0.00} fps={p:0.0} sim_ms={s:0.000} bytes_per_frame={perFrame:0.0} level={level} primitives={primitives} cpu_ms={Median(cpu):0.00}"));
+            $"result: level ratio={p / b:0.00} fps={p:0.0} sim_ms={s:0.000} bytes_per_frame={perFrame:0.0} level={level} primitives={primitives} cpu_ms={ChildBench.Median(cpu):0.00}"));
     }
 
     /// <summary>The level the first argument names, when it is one that is built; else the default.</summary>
@@ -57,15 +56,7 @@ public sealed class LevelBench : IBench
 
     private static double RunChild(string bench, int level, string frames, List<double> bytes, List<double> sim, List<double>? cpu, ref int primitives)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(typeof(LevelBench).Assembly.Location);
-        info.ArgumentList.Add(bench);
-        info.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
-        info.ArgumentList.Add(frames);
-        using var child = Process.Start(info)!;
-        var err = child.StandardError.ReadToEndAsync();
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
+        var (output, errors) = ChildBench.Run(bench, level.ToString(CultureInfo.InvariantCulture), frames);
         double fps = double.NaN;
         foreach (var line in output.Split('\n'))
         {
@@ -89,14 +80,8 @@ public sealed class LevelBench : IBench
                 if (words.Length > 2 && words[1] == "drew" && int.TryParse(words[2], CultureInfo.InvariantCulture, out int n)) primitives = n;
             }
         }
-        if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{err.Result}");
+        if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{errors}");
         return fps;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Where(v => !double.IsNaN(v)).OrderBy(v => v).ToList();
-        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
     private static string Join(List<double> values) => string.Join(", ", values.Select(v => v.ToString("0.0##", CultureInfo.InvariantCulture)));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Triform.Bench.Rendering;
@@ -28,7 +27,7 @@ public sealed class RenderBench : IBench
             bare.Add(RunChild("render-bare", frames, bytes));
             program.Add(RunChild("render-program", frames, bytes));
         }
-        double p = Median(program), b = Median(bare);
+        double p = ChildBench.Median(program), b = ChildBench.Median(bare);
         Console.WriteLine($"program: {Join(program)} fps, median {p:0.0}");
         Console.WriteLine($"bare:    {Join(bare)} fps, median {b:0.0}");
         Console.WriteLine($"ratio program/bare: {p / b:0.00} (goal: at least 1.50)");
@@ -39,14 +38,7 @@ public sealed class RenderBench : IBench
     /// <summary>One child run's frames per second; the bytes its frames allocated go into <paramref name="bytes"/> when it says.</summary>
     private static double RunChild(string bench, string frames, List<double> bytes)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
-        info.ArgumentList.Add(bench);
-        info.ArgumentList.Add(frames);
-        using var child = Process.Start(info)!;
-        var err = child.StandardError.ReadToEndAsync();
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
+        var (output, errors) = ChildBench.Run(bench, frames);
         double fps = double.NaN;
         foreach (var line in output.Split('\n'))
         {
@@ -61,14 +53,8 @@ public sealed class RenderBench : IBench
                 if (words.Length == 4 && words[1] == "allocates" && double.TryParse(words[2], CultureInfo.InvariantCulture, out double b)) bytes.Add(b);
             }
         }
-        if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{err.Result}");
+        if (double.IsNaN(fps)) Console.WriteLine($"  {bench} failed: {output}{errors}");
         return fps;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Where(v => !double.IsNaN(v)).OrderBy(v => v).ToList();
-        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
     private static string Join(List<double> values) => string.Join(", ", values.Select(v => v.ToString("0.0", CultureInfo.InvariantCulture)));
